@@ -1,0 +1,45 @@
+namespace Vellicot.Engine;
+
+/// <summary>The player's texts by key, from "text/US.txt" and its siblings: one "key = text" a line, "\n" for a line break.</summary>
+public sealed class Localization(Resources resources, ILog log)
+{
+    public const string English = "US";
+
+    private readonly Dictionary<string, Dictionary<string, string>> tables = [];
+
+    /// <summary>The code of the language in use, such as "US" or "KR".</summary>
+    public string Language { get; set; } = English;
+
+    /// <summary>The text of a key in the current language, else in English. An unknown key is an error and shows as itself.</summary>
+    public string this[string key]
+    {
+        get
+        {
+            if (Table(Language).TryGetValue(key, out var text) || Table(English).TryGetValue(key, out text))
+                return text;
+            log.Error($"There is no text \"{key}\".");
+            return key;
+        }
+    }
+
+    /// <summary>All texts of a language; empty when it has no file.</summary>
+    public IReadOnlyDictionary<string, string> Table(string language)
+    {
+        if (!tables.TryGetValue(language, out var table))
+            tables[language] = table = Parse(language, resources.Text("text/" + language) ?? "");
+        return table;
+    }
+
+    private Dictionary<string, string> Parse(string language, string file)
+    {
+        var table = new Dictionary<string, string>();
+        foreach (var line in file.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.StartsWith('#'))
+                continue;
+            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [var key, var text] || !table.TryAdd(key, text.Replace("\\n", "\n")))
+                log.Error($"The {language} texts hold a malformed or repeated line: {line}");
+        }
+        return table;
+    }
+}

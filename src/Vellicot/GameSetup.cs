@@ -1,0 +1,12 @@
+namespace Vellicot;
+
+/// <summary>The game's table of contents: puts its scenes and templates into a world.</summary>
+public static class GameSetup
+{
+    public const string FirstScene = KitPage.SceneName;
+
+    public static void Install(World world)
+    {
+        world.Scenes.Register(KitPage.SceneName, KitPage.Build);
+    }
+}

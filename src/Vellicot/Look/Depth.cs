@@ -1,0 +1,14 @@
+namespace Vellicot;
+
+/// <summary>The drawing depths of all panels, back to front. A scene is 0; of two at one depth the later made is on top.</summary>
+public static class Depth
+{
+    /// <summary>Panels that stand directly over a scene.</summary>
+    public const int Screen = 40;
+
+    /// <summary>Questions and notices.</summary>
+    public const int Popup = 70;
+    public const int Loading = 80;
+    public const int MessageBox = 85;
+    public const int Quit = 90;
+}

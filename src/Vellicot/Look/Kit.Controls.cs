@@ -1,0 +1,45 @@
+namespace Vellicot;
+
+public static partial class Kit
+{
+    /// <summary>A button's face stands this far above its middle, because of the lip.</summary>
+    public const float FaceY = 3;
+
+    /// <summary>A button with nothing on it yet. Its handler plays the click sound.</summary>
+    public static Node Plate(string name, ButtonStyle style, Action? onClick, float width, float height) =>
+        Image(name, style.Picture, width, height).Pressable(onClick);
+
+    /// <summary>A button with a caption, "Label", from the language table.</summary>
+    public static Node Button(string name, string key, ButtonStyle style, Action? onClick, float width = 230, float height = 96) =>
+        Plate(name, style, onClick, width, height).Holding(
+            Caption("Label", key, Math.Min(36, height * 0.4f), width - 40).Tinted(style.Ink).Shadowed().At(0, FaceY));
+
+    /// <summary>A square button with a glyph, "icon".</summary>
+    public static Node IconButton(string name, string glyph, ButtonStyle style, Action? onClick, float size = 68) =>
+        Plate(name, style, onClick, size, size).Holding(Icon("icon", glyph, size * 0.6f).Tinted(style.Ink).At(0, FaceY));
+
+    /// <summary>An on/off switch: a <see cref="Toggle"/>.</summary>
+    public static Node Switch(string name, Action? onClick) => TwoStates(
+        name,
+        Image("on", "switch_on").Holding(Image("knob", "switch_knob").At(22, 0)),
+        Image("off", "switch_off").Holding(Image("knob", "switch_knob").At(-22, 0)),
+        new Vector2(120, 76),
+        onClick);
+
+    /// <summary>A tick box: a <see cref="Toggle"/>.</summary>
+    public static Node Checkbox(string name, Action? onClick) =>
+        TwoStates(name, Image("on", "checkbox_on"), Image("off", "checkbox_off"), new Vector2(72), onClick);
+
+    /// <summary>A clipped window onto a content node that scrolls up and down: a <see cref="ScrollView"/>.</summary>
+    public static Node Scroller(string name, float width, float height, Node content, float minOffset, float maxOffset)
+    {
+        var box = Rect.Centered(Vector2.Zero, new Vector2(width, height));
+        return new Node(name, content).With(
+            new WidgetPanel { Clip = box },
+            new HitArea { Box = box },
+            new ScrollView(content) { Range = (minOffset, maxOffset) });
+    }
+
+    private static Node TwoStates(string name, Node on, Node off, Vector2 reach, Action? onClick) =>
+        new Node(name, off, on).With(new Toggle(on, off) { Box = Rect.Centered(Vector2.Zero, reach), Handler = onClick });
+}

@@ -1,0 +1,23 @@
+namespace Vellicot.Tools;
+
+/// <summary>The whole game without a window, driven through a player's own controls.</summary>
+public sealed partial class TestPlayer : HeadlessHost
+{
+    /// <summary>Installs the game and opens no scene.</summary>
+    public TestPlayer(HeadlessMachine? machine = null, int seed = 1) : base(machine, seed)
+    {
+        GameSetup.Install(World);
+        World.Scenes.Register("Empty", () => new Node("Empty", Kit.Sky()));
+    }
+
+    /// <summary>Changes to a scene and lets it take its first frame.</summary>
+    public TestPlayer Open(string scene)
+    {
+        World.Scenes.Load(scene);
+        Tick(2);
+        return this;
+    }
+
+    /// <summary>Changes to a bare sky, over which a panel can be tried alone.</summary>
+    public TestPlayer OpenEmptyScene() => Open("Empty");
+}

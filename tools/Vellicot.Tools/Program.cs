@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Vellicot.Tools;
+
+return new RootCommand("Vellicot's development tools.")
+{
+    ScreensCommand.Create(),
+    BenchCommand.Create(),
+}.Parse(args).Invoke();
