@@ -54,6 +54,8 @@ public sealed class World
 
     public Input Input { get; }
 
+    public Mixer Mixer { get; } = new();
+
     /// <summary>What the host shows, in UI units. Nothing outside it is drawn or clicked.</summary>
     public Rect Viewport { get; init; } = Rect.Centered(Vector2.Zero, Screen.Size);
 

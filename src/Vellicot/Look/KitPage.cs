@@ -7,6 +7,7 @@ public static class KitPage
 
     public static Node Build()
     {
+        SoundManager.Instance.Initialize();
         var count = 0;
         var counter = Kit.Text("Count", "0", 64).At(0, 200);
         return new Node(SceneName,

@@ -28,6 +28,10 @@ public static class Styling
     public static Node Pressable(this Node node, Action? onClick, float width, float height) =>
         node.With(new Button { Handler = onClick, Box = Rect.Centered(Vector2.Zero, new Vector2(width, height)) });
 
+    /// <summary>Gives a node one of <see cref="Sounds"/>: a <see cref="SoundPlayer"/>.</summary>
+    public static Node Sounding(this Node node, string clipName, SoundTrigger trigger = SoundTrigger.Shown, float volume = 1) =>
+        node.With(new SoundPlayer(clipName, trigger) { Volume = volume });
+
     public static Node AtDepth(this Node node, int depth) => node.With(new WidgetPanel { Depth = depth });
 
     /// <summary>The entrance of a panel's contents.</summary>

@@ -8,7 +8,11 @@ public sealed partial class TestPlayer : HeadlessHost
     {
         GameSetup.Install(World);
         World.Scenes.Register("Empty", () => new Node("Empty", Kit.Sky()));
+        World.Mixer.Started += clip => Heard.Add(clip.Name);
     }
+
+    /// <summary>The names of the sounds that have been started, in order.</summary>
+    public List<string> Heard { get; } = [];
 
     /// <summary>Changes to a scene and lets it take its first frame.</summary>
     public TestPlayer Open(string scene)
@@ -19,5 +23,10 @@ public sealed partial class TestPlayer : HeadlessHost
     }
 
     /// <summary>Changes to a bare sky, over which a panel can be tried alone.</summary>
-    public TestPlayer OpenEmptyScene() => Open("Empty");
+    public TestPlayer OpenEmptyScene()
+    {
+        Open("Empty");
+        SoundManager.Instance.Initialize();
+        return this;
+    }
 }
