@@ -127,7 +127,7 @@ public class HeadlessHost : IDisposable
     public void Drain() => WaitUntil(() => !World.Input.IsBusy);
 
     /// <summary>The screen as a PNG file.</summary>
-    public byte[] Screenshot(float scale = 1) => [];
+    public byte[] Screenshot(float scale = 1) => Renderer.Screenshot(World, scale);
 
     public virtual void Dispose()
     {

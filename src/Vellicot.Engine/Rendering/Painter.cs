@@ -1,8 +1,104 @@
+using SkiaSharp;
+
 namespace Vellicot.Engine;
 
-/// <summary>What widgets draw with.</summary>
-internal sealed class Painter
+/// <summary>What widgets draw with: the canvas, the clip and the rasters here, the ways to draw a picture beside.</summary>
+internal sealed partial class Painter : IDisposable
 {
-    /// <summary>Draws a whole picture into a box in the frame that the transform takes to the screen.</summary>
-    public void DrawImage(Artwork art, in Matrix3x2 toUi, Rect box, Color tint, bool additive = false) { }
+    /// <summary>A raster is stretched by up to this much before a larger one is made, so pulses and bounces need none.</summary>
+    private const float MostMagnification = 1.12f;
+
+    private const float SmallestZoom = 1f / 32;
+
+    private readonly RasterCache rasters = new();
+    private readonly Brush brush = new();
+    private SKCanvas canvas = null!;
+    private Matrix3x2 uiToPixels;
+    private Rect clip;
+    private int saveCount;
+    private bool isTransformed;
+
+    /// <summary>Draws since the frame began.</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>Pixels to a UI unit.</summary>
+    private float Scale => uiToPixels.M11;
+
+    public void BeginFrame(SKCanvas target, Letterbox letterbox)
+    {
+        (canvas, uiToPixels, clip, DrawCount) = (target, letterbox.UiToPixels, default, 0);
+        saveCount = canvas.Save();
+        rasters.BeginFrame(Scale);
+    }
+
+    public void EndFrame() => canvas.RestoreToCount(saveCount);
+
+    /// <summary>Confines what follows to an area of the screen, in UI units.</summary>
+    public void ClipTo(Rect area)
+    {
+        if (area == clip)
+            return;
+        (clip, isTransformed) = (area, false);
+        canvas.RestoreToCount(saveCount);
+        canvas.Save();
+        canvas.ClipRect(Snapped(area.Transformed(uiToPixels)));
+    }
+
+    /// <summary>Some of a box may be seen through the clip.</summary>
+    public bool Shows(in Matrix3x2 toUi, Rect box) => clip.Overlaps(box.Transformed(toUi));
+
+    public void Dispose()
+    {
+        brush.Dispose();
+        rasters.Dispose();
+    }
+
+    /// <summary>Rounds a scale to a power of √2, so that an animation passes through few rasters.</summary>
+    private static float Bucket(float zoom) => zoom is > 0.8f and <= MostMagnification
+        ? 1
+        : MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(Math.Max(zoom, SmallestZoom) / MostMagnification)) / 2);
+
+    private static Vector2 ZoomOf(in Matrix3x2 toUi) => new(Bucket(toUi.X.Length()), Bucket(toUi.Y.Length()));
+
+    private static bool IsUpright(in Matrix3x2 transform) => transform is { M12: 0, M21: 0 };
+
+    /// <summary>Neither turned nor scaled, so that its pixels can be those of the screen.</summary>
+    private static bool IsPlain(in Matrix3x2 toUi) => IsUpright(toUi) && toUi is { M11: 1, M22: 1 };
+
+    private static Vector2 Snapped(Vector2 pixel) => new(MathF.Floor(pixel.X + 0.5f), MathF.Floor(pixel.Y + 0.5f));
+
+    private static SKRect Snapped(Rect pixels)
+    {
+        var min = Snapped(pixels.Min);
+        var max = Vector2.Max(Snapped(pixels.Max), min + Vector2.One);
+        return new SKRect(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>Counts a draw, unless there is nothing to see of it.</summary>
+    private bool Admit(in Matrix3x2 toUi, Rect box, Color tint)
+    {
+        var isSeen = tint.A > 0 && box.Size is { X: > 0, Y: > 0 } && toUi.GetDeterminant() != 0 && Shows(toUi, box);
+        if (isSeen)
+            DrawCount++;
+        return isSeen;
+    }
+
+    /// <summary>Lays the canvas over a box: the origin at its top left corner, and an extent at the opposite one.</summary>
+    private void DrawIn(in Matrix3x2 toUi, Rect box, Vector2 extent)
+    {
+        var step = box.Size / extent;
+        var m = new Matrix3x2(step.X, 0, 0, -step.Y, box.Min.X, box.Max.Y) * toUi * uiToPixels;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        isTransformed = true;
+    }
+
+    private void DrawInPixels()
+    {
+        if (isTransformed)
+            canvas.ResetMatrix();
+        isTransformed = false;
+    }
+
+    /// <summary>The box on the screen, in pixels.</summary>
+    private Rect PixelsOf(in Matrix3x2 toUi, Rect box) => box.Transformed(toUi * uiToPixels);
 }

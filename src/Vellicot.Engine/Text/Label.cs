@@ -21,7 +21,15 @@ public sealed class Label : Widget
     /// <summary>Shows a whole number in decimal.</summary>
     public void SetNumber(int number) => Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    internal override void Draw(Painter painter, float alpha) { }
+    internal override void Draw(Painter painter, float alpha)
+    {
+        if (Text.Length == 0)
+            return;
+        var layout = new TextLayout(Text, FontSize, Size, Align, Wraps);
+        var left = Align switch { TextAlign.Left => Box.Min.X, TextAlign.Right => Box.Max.X - layout.Size.X, _ => Box.Center.X - layout.Size.X / 2 };
+        var min = new Vector2(left, Box.Center.Y - layout.Size.Y / 2);
+        painter.DrawImage(layout, Node.ToUi, new Rect(min, min + layout.Size), Tint.WithAlpha(Tint.A * alpha));
+    }
 }
 
 /// <summary>Where lines stand in a label's box.</summary>

@@ -4,6 +4,7 @@ namespace Vellicot.Engine;
 public sealed class Sprite : Widget
 {
     private Artwork? art;
+    private Vector2? drawnSize;
 
     /// <summary>The picture's name; empty draws nothing. A sprite without a size takes that of its first picture.</summary>
     public string Picture
@@ -34,9 +35,28 @@ public sealed class Sprite : Widget
 
     internal override void Draw(Painter painter, float alpha)
     {
-        if (art is not null)
-            painter.DrawImage(art, Node.ToUi, Box, Tint.WithAlpha(Tint.A * alpha), Additive);
+        if (art is null || (Mode is not (SpriteMode.Stretch or SpriteMode.Tile) && Fill == 0))
+            return;
+
+        var isResizing = drawnSize is { } before && before != Size;
+        drawnSize = Size;
+        var tint = Tint.WithAlpha(Tint.A * alpha);
+        var share = new Vector2(Mode == SpriteMode.FillRight ? Fill : 1, Mode == SpriteMode.FillUp ? Fill : 1);
+        if (Mode == SpriteMode.Tile)
+            painter.DrawTiled(art, Node.ToUi, Box, tint, Additive);
+        else if (Mode == SpriteMode.FillClockwise && Fill < 1)
+            painter.DrawSector(art, Fill, Node.ToUi, Box, tint, Additive, isResizing);
+        else if (art.Slice is { } borders)
+            painter.DrawSliced(art, borders, Node.ToUi, Bar(borders, share), tint, Additive, isResizing);
+        else if (share != Vector2.One)
+            painter.DrawCropped(art, share, Node.ToUi, Box, tint, Additive, isResizing);
+        else
+            painter.DrawImage(art, Node.ToUi, Box, tint, Additive, isResizing);
     }
+
+    /// <summary>A sliced picture fills by growing, and never gets shorter than its two ends, so that they stay round.</summary>
+    private Rect Bar(Borders borders, Vector2 share) =>
+        new(Box.Min, Box.Min + Vector2.Max(Size * share, borders.Total * borders.FitIn(Size)));
 }
 
 /// <summary>How a sprite's picture covers its box.</summary>

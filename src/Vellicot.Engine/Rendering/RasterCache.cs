@@ -1,0 +1,95 @@
+namespace Vellicot.Engine;
+
+/// <summary>
+/// Keeps the rasters in use, within a memory budget. While the window is being resized the old ones are stretched;
+/// once it has come to rest they are made anew, a few each frame.
+/// </summary>
+internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBytes) : IDisposable
+{
+    private const long DefaultBudgetBytes = 96 << 20;
+
+    /// <summary>What a raster costs beside its pixels. It also keeps the number of small ones in bounds.</summary>
+    private const int OverheadBytes = 16 << 10;
+
+    private const int FramesToSettle = 8;
+    private const int RenewedBytesPerFrame = 1 << 20;
+
+    private readonly Dictionary<(IDrawing Drawing, Vector2 Size), Entry> entries = [];
+    private float scale;
+    private long frame;
+    private long scaleChangedAt;
+    private long renewalAllowance;
+
+    public long Bytes { get; private set; }
+
+    /// <param name="pixelsPerUnit">The scale that this frame is drawn at.</param>
+    public void BeginFrame(float pixelsPerUnit)
+    {
+        if (Bytes > budgetBytes)
+            Trim();
+        frame++;
+        if (scale != pixelsPerUnit)
+            (scale, scaleChangedAt) = (pixelsPerUnit, frame);
+        renewalAllowance = frame - scaleChangedAt >= FramesToSettle ? RenewedBytesPerFrame : 0;
+    }
+
+    /// <summary>The pixels of a drawing that is shown at a size in UI units.</summary>
+    public Raster Get(IDrawing drawing, Vector2 size)
+    {
+        var key = (drawing, size);
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            entry = Add(key);
+        }
+        else if (entry.Scale != scale && renewalAllowance > 0)
+        {
+            Remove(key);
+            entry = Add(key);
+            renewalAllowance -= entry.Bytes;
+        }
+        entry.LastUsed = frame;
+        return entry.Raster;
+    }
+
+    public void Dispose()
+    {
+        foreach (var key in entries.Keys)
+            Remove(key);
+    }
+
+    private Entry Add((IDrawing Drawing, Vector2 Size) key)
+    {
+        var entry = entries[key] = new Entry(new Raster(key.Drawing, key.Size * scale), scale);
+        Bytes += entry.Bytes;
+        return entry;
+    }
+
+    private void Remove((IDrawing, Vector2) key)
+    {
+        entries.Remove(key, out var entry);
+        Bytes -= entry!.Bytes;
+        entry.Raster.Dispose();
+    }
+
+    /// <summary>Drops the longest unused down to three quarters of the budget, but nothing that the last frame showed.</summary>
+    private void Trim()
+    {
+        foreach (var (key, entry) in entries.OrderBy(pair => pair.Value.LastUsed))
+        {
+            if (Bytes <= budgetBytes * 3 / 4 || entry.LastUsed == frame)
+                break;
+            Remove(key);
+        }
+    }
+
+    private sealed class Entry(Raster raster, float scale)
+    {
+        public Raster Raster => raster;
+
+        public float Scale => scale;
+
+        public long Bytes => raster.Bytes + OverheadBytes;
+
+        public long LastUsed { get; set; }
+    }
+}

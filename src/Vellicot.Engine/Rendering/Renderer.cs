@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace Vellicot.Engine;
+
+/// <summary>Draws worlds onto a canvas, be it the graphics card's or one in memory. Keep it between frames: it holds their rasters.</summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly DrawOrder order = new();
+    private readonly Painter painter = new();
+
+    /// <summary>How many pictures and texts the last frame drew.</summary>
+    public int DrawCount => painter.DrawCount;
+
+    /// <summary>A picture as a square of RGBA bytes with straight alpha, top row first; null when there is no such picture.</summary>
+    public static byte[]? IconPixels(World world, string picture, int size)
+    {
+        if (Artwork.Named(world, picture) is not { } art)
+            return null;
+        using var painted = Raster.Paint(art, size, size);
+        using var straight = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = painted.PeekPixels();
+        pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
+        return straight.Bytes;
+    }
+
+    /// <summary>Fills the canvas with the world's viewport, between black bars where their shapes differ.</summary>
+    public void Draw(World world, SKCanvas canvas, int pixelWidth, int pixelHeight)
+    {
+        canvas.Clear(SKColors.Black);
+        painter.BeginFrame(canvas, new Letterbox(world.Viewport, pixelWidth, pixelHeight));
+        foreach (var (node, alpha, clip) in order.Collect(world, includeTransparent: false))
+        {
+            if (node.Widget is not { Enabled: true } widget || clip.Size is not { X: > 0, Y: > 0 })
+                continue;
+            painter.ClipTo(clip);
+            widget.Draw(painter, alpha);
+        }
+        painter.EndFrame();
+    }
+
+    public void Dispose() => painter.Dispose();
+
+    /// <summary>One frame as a PNG file.</summary>
+    internal static byte[] Screenshot(World world, float scale)
+    {
+        var size = Vector2.Round(world.Viewport.Size * scale);
+        using var bitmap = new SKBitmap((int)size.X, (int)size.Y, isOpaque: true);
+        using var canvas = new SKCanvas(bitmap);
+        using var renderer = new Renderer();
+        renderer.Draw(world, canvas, bitmap.Width, bitmap.Height);
+        using var pixels = bitmap.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
+        return png.ToArray();
+    }
+}
