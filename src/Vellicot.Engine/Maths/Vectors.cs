@@ -27,9 +27,12 @@ public static class Vectors
         return new Vector2(vector.X * turn.X - vector.Y * turn.Y, vector.X * turn.Y + vector.Y * turn.X);
     }
 
+    /// <summary>Positive when the second vector lies to the left of the first.</summary>
+    public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
     /// <summary>The turn from one direction to another, from -180 to 180.</summary>
     public static float SignedAngle(Vector2 from, Vector2 to) =>
-        float.RadiansToDegrees(MathF.Atan2(from.X * to.Y - from.Y * to.X, Vector2.Dot(from, to)));
+        float.RadiansToDegrees(MathF.Atan2(Cross(from, to), Vector2.Dot(from, to)));
 
     /// <summary>One step towards a target, landing exactly on it instead of passing it.</summary>
     public static Vector3 MoveTowards(Vector3 from, Vector3 target, float step)

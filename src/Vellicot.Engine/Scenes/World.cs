@@ -54,6 +54,8 @@ public sealed class World
 
     public Input Input { get; }
 
+    public Physics Physics { get; } = new();
+
     public Mixer Mixer { get; } = new();
 
     /// <summary>What the host shows, in UI units. Nothing outside it is drawn or clicked.</summary>
