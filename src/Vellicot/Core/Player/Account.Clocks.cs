@@ -1,0 +1,49 @@
+namespace Vellicot;
+
+// Hearts, the piggy bank and the reminders. Their clocks are stored as moments, so they run on while the game is closed.
+public sealed partial class Account
+{
+    /// <summary>The clock refills up to here; hearts bought or won may go beyond.</summary>
+    public const int m_heartcount_max = 20;
+
+    /// <summary>Carats in a full piggy bank.</summary>
+    public const int m_pig_maxgauge = 600;
+
+    /// <summary>While the refill clock runs, this follows from <see cref="m_heart_time"/> every frame.</summary>
+    public int m_heartcount;
+
+    /// <summary>When the hearts are full again.</summary>
+    public DateTime m_heart_time;
+
+    /// <summary>The refill clock runs.</summary>
+    public bool m_heart_time_ison;
+
+    /// <summary>The countdown to the next heart.</summary>
+    public string m_heart_remain_text = "00:00:00";
+
+    /// <summary>The heart shop is counting hearts in, and the clock leaves the count alone.</summary>
+    public bool m_heart_getanion;
+
+    /// <summary>What <see cref="m_heart_time"/> was when that began.</summary>
+    public DateTime m_heart_getanitime;
+
+    public int m_pig_keycount;
+
+    /// <summary>Carats in the piggy bank.</summary>
+    public float m_pigcount;
+
+    /// <summary>The piggy bank is full and its day is running.</summary>
+    public bool m_pig_time_ison;
+
+    /// <summary>When that day is over.</summary>
+    public DateTime m_pig_time;
+
+    public string m_pig_remain_text = "00:00:00";
+
+    /// <summary>True for the one frame in which the piggy bank lost its carats.</summary>
+    public bool m_pig_time_ison_change;
+
+    public int Heartcount_Max => m_heartcount_max;
+
+    public int Pig_MaxGauge => m_pig_maxgauge;
+}

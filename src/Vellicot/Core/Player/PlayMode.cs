@@ -1,0 +1,9 @@
+namespace Vellicot;
+
+/// <summary>The three ways to play.</summary>
+public enum PlayMode
+{
+    Stage,
+    HundredBall,
+    Classic,
+}
