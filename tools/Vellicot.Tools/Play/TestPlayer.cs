@@ -14,6 +14,17 @@ public sealed partial class TestPlayer : HeadlessHost
     /// <summary>The names of the sounds that have been started, in order.</summary>
     public List<string> Heard { get; } = [];
 
+    /// <summary>The player record as it lies in the store.</summary>
+    public SaveData StoredRecord =>
+        SaveData.Read(Machine.Records.Read(SaveDataUtility.PlayerKey) ?? throw new InvalidOperationException("Nothing is stored."));
+
+    /// <summary>Skips the start scenes: brings up the managers, and loads or creates the player's record.</summary>
+    public TestPlayer Boot()
+    {
+        DirectStart.Run(World);
+        return this;
+    }
+
     /// <summary>Changes to a scene and lets it take its first frame.</summary>
     public TestPlayer Open(string scene)
     {
@@ -23,10 +34,5 @@ public sealed partial class TestPlayer : HeadlessHost
     }
 
     /// <summary>Changes to a bare sky, over which a panel can be tried alone.</summary>
-    public TestPlayer OpenEmptyScene()
-    {
-        Open("Empty");
-        SoundManager.Instance.Initialize();
-        return this;
-    }
+    public TestPlayer OpenEmptyScene() => Boot().Open("Empty");
 }

@@ -16,6 +16,10 @@ public static class BallCode
             .Select(prefix => Enumerable.Range(1, WeightCount).Select(weight => prefix + weight).ToArray()),
     ];
 
+    /// <summary>The codes of all balls, in rising order.</summary>
+    public static IReadOnlyList<int> All { get; } =
+        [.. from family in Enumerable.Range(0, FamilyCount) from tier in Enumerable.Range(1, TierCount) select Of(family, tier)];
+
     public static int Of(int family, int tier) => family * 10 + tier;
 
     public static int Family(int code) => code / 10;

@@ -3,12 +3,8 @@ namespace Vellicot;
 // What the player owns: carats, items, balls and upgrades.
 public sealed partial class Account
 {
-    /// <summary>Every ball: the tens digit is the skin family, the units digit the size tier.</summary>
-    public static readonly IReadOnlyList<int> BallCodes =
-        [1, 2, 3, 4, 11, 12, 13, 14, 21, 22, 23, 24, 31, 32, 33, 34, 41, 42, 43, 44, 51, 52, 53, 54];
-
     /// <summary>Whether a ball is owned, indexed by its code.</summary>
-    public readonly bool[] m_shop_millile = new bool[BallCodes[^1] + 1];
+    public readonly bool[] m_shop_millile = new bool[BallCode.All[^1] + 1];
 
     /// <summary>Code of the ball in use.</summary>
     public int m_use_millile = 1;

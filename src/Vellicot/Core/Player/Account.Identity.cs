@@ -47,6 +47,9 @@ public sealed partial class Account
 
     public string UserID { get => m_userid; set => m_userid = value; }
 
+    /// <summary>Gives the player the flag of the system's country.</summary>
+    public void CheckFlagLanguage() => RankingFlag = CountryFlags.Of(DeviceLanguage);
+
     /// <summary>Loads the three word lists, stopping at the first that is missing.</summary>
     public void GetFilterList()
     {

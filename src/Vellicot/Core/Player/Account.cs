@@ -9,6 +9,9 @@ public sealed partial class Account : Singleton<Account>
     /// <summary>Seconds the consent form must stay open for its closing to count as an answer.</summary>
     public const float m_GDPR_delayTime = 0.8f;
 
+    /// <summary>What <see cref="m_adcount"/> is for a new player and after every load.</summary>
+    public const int FirstAdCount = 2;
+
     private const string PrivacyKey = "IsOnPrivacy";
 
     /// <summary>True until the first run has opened stage 1.</summary>

@@ -1,7 +1,7 @@
 namespace Vellicot;
 
 /// <summary>What the first clear of a stage pays. The list it stands in says whether in carats, hearts or upgrade tickets.</summary>
-public sealed record StageReward(int stagename, int rewarddata)
+public sealed record StageReward(int stagename, int rewarddata) : IStoredRecord
 {
     public int stagename = stagename;
 
@@ -10,4 +10,13 @@ public sealed record StageReward(int stagename, int rewarddata)
 
     /// <summary>It has been given, or is no longer due.</summary>
     public bool isreward;
+
+    public StageReward() : this(0, 0) { }
+
+    public void Describe(IRecordCodec codec)
+    {
+        codec.Field(ref stagename);
+        codec.Field(ref rewarddata);
+        codec.Field(ref isreward);
+    }
 }

@@ -1,8 +1,10 @@
 namespace Vellicot;
 
 /// <summary>A stage in progress, as it is stored to be continued later. Most fields are the stage controller's of the same name.</summary>
-public sealed partial class Save_Stage
+public sealed class Save_Stage : IStoredRecord
 {
+    private const int MaxFireLines = 4;
+
     public int stagenum;
     public int stage_score;
     public int fireballcount;
@@ -39,4 +41,39 @@ public sealed partial class Save_Stage
     public int useitem_change_fireline_num;
 
     public int m_buyball_count_gauge;
+
+    /// <summary>Nothing in it would keep the board from being rebuilt.</summary>
+    public bool IsRestorable =>
+        useitem_change_fireline_num is >= 1 and <= MaxFireLines
+        && float.IsFinite(BirckBoard_Y) && float.IsFinite(Dummy_X) && float.IsFinite(m_passballcount)
+        && objectlist.TrueForAll(entry => entry.IsRestorable);
+
+    public void Describe(IRecordCodec codec)
+    {
+        codec.Field(ref stagenum);
+        codec.Field(ref stage_score);
+        codec.Field(ref fireballcount);
+        codec.Field(ref stage_lastcreateblockcount);
+        codec.Field(ref stage_maxcreateblockcount);
+        codec.Field(ref stage_nextcreateline);
+        codec.Field(ref BirckBoard_Y);
+        codec.Field(ref objectlist);
+        codec.Field(ref Dummy_X);
+        codec.Field(ref remainblockcount);
+        codec.Field(ref start_plusballcount);
+        codec.Field(ref islastline);
+        codec.Field(ref isvertical_1line);
+        codec.Field(ref isalldamage);
+        codec.Field(ref isballplus);
+        codec.Field(ref ischangeballline);
+        codec.Field(ref ispassball);
+        codec.Field(ref before_ballcount);
+        codec.Field(ref m_buyball_count);
+        codec.Field(ref m_beforepassballcount);
+        codec.Field(ref m_passballison);
+        codec.Field(ref m_passballcount);
+        codec.Field(ref before_blockcount);
+        codec.Field(ref useitem_change_fireline_num);
+        codec.Field(ref m_buyball_count_gauge);
+    }
 }

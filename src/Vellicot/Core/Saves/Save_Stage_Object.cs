@@ -1,7 +1,7 @@
 namespace Vellicot;
 
 /// <summary>One brick or pickup of a stored stage.</summary>
-public sealed partial class Save_Stage_Object
+public sealed class Save_Stage_Object : IStoredRecord
 {
     // The values of IsBlockOrItem.
     public const int BrickEntry = 1;
@@ -26,4 +26,24 @@ public sealed partial class Save_Stage_Object
 
     /// <summary>The shield state of a turn-change brick.</summary>
     public bool reverse_onoff;
+
+    public bool IsRestorable => float.IsFinite(X) && float.IsFinite(Y) && IsBlockOrItem switch
+    {
+        BrickEntry => ((BrickType)BrickOrItemType).IsBrick(),
+        ItemEntry => (ItemType)BrickOrItemType is > ItemType.None and < ItemType.Count,
+        _ => IsBlockOrItem == EmptyEntry,
+    };
+
+    public void Describe(IRecordCodec codec)
+    {
+        codec.Field(ref IsBlockOrItem);
+        codec.Field(ref BrickOrItemType);
+        codec.Field(ref X);
+        codec.Field(ref Y);
+        codec.Field(ref BlockHP);
+        codec.Field(ref ArrayX);
+        codec.Field(ref ArrayY);
+        codec.Field(ref IsWall);
+        codec.Field(ref reverse_onoff);
+    }
 }

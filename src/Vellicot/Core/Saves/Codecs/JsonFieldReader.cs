@@ -1,0 +1,45 @@
+using System.Text.Json;
+
+namespace Vellicot;
+
+/// <summary>Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone.</summary>
+internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
+{
+    /// <summary>Null when the text is no JSON object, or a member is of the wrong kind.</summary>
+    public static T? Read<T>(string text) where T : class, IStoredRecord, new()
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            return Read<T>(document.RootElement);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    public void Field(ref bool value, string key) => value = Member(key)?.GetBoolean() ?? value;
+
+    public void Field(ref int value, string key) => value = Member(key)?.GetInt32() ?? value;
+
+    public void Field(ref float value, string key) => value = Member(key)?.GetInt32() ?? value;
+
+    public void Field(ref string value, string key) => value = Member(key)?.GetString() ?? value;
+
+    public void Field(ref List<int> value, string key) =>
+        value = Member(key)?.EnumerateArray().Select(number => number.GetInt32()).ToList() ?? value;
+
+    public void Field<T>(ref List<T> value, string key) where T : IStoredRecord, new() =>
+        value = Member(key)?.EnumerateArray().Select(Read<T>).ToList() ?? value;
+
+    private static T Read<T>(JsonElement json) where T : IStoredRecord, new()
+    {
+        var record = new T();
+        record.Describe(new JsonFieldReader(json));
+        return record;
+    }
+
+    private JsonElement? Member(string key) =>
+        json.TryGetProperty(key, out var member) && member.ValueKind != JsonValueKind.Null ? member : null;
+}

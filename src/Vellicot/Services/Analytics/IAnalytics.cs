@@ -1,0 +1,10 @@
+namespace Vellicot;
+
+/// <summary>Something the player did, with at most one named value.</summary>
+public readonly record struct AnalyticsEvent(string Name, string? Parameter = null, string? Value = null);
+
+/// <summary>Where the platform keeps analytics events.</summary>
+public interface IAnalytics
+{
+    void Log(AnalyticsEvent entry);
+}
