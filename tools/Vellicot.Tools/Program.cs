@@ -5,4 +5,5 @@ return new RootCommand("Vellicot's development tools.")
 {
     ScreensCommand.Create(),
     BenchCommand.Create(),
+    SoundsCommand.Create(),
 }.Parse(args).Invoke();

@@ -10,6 +10,7 @@ public static class BenchCommand
 {
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Benches = new()
     {
+        ["sound"] = SoundBench.Run,
     };
 
     public static Command Create()
