@@ -7,6 +7,7 @@ public static class GameSetup
 
     public static void Install(World world)
     {
+        CoreTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
     }
 }

@@ -85,6 +85,9 @@ public sealed partial class Node
         Join();
     }
 
+    /// <summary>Makes this the last of its parent's children, so that it is drawn over them.</summary>
+    public void MoveToFront() => Link(Parent);
+
     private Node? Child(ReadOnlySpan<char> name)
     {
         foreach (var child in children)

@@ -18,6 +18,19 @@ public static partial class Kit
     public static Node IconButton(string name, string glyph, ButtonStyle style, Action? onClick, float size = 68) =>
         Plate(name, style, onClick, size, size).Holding(Icon("icon", glyph, size * 0.6f).Tinted(style.Ink).At(0, FaceY));
 
+    /// <summary>A button that shows a carat and a price, "Label".</summary>
+    public static Node PriceButton(string name, int price, ButtonStyle style, Action? onClick, float width = 230, float height = 96) =>
+        Plate(name, style, onClick, width, height).Holding(
+            Icon("icon", "carat", height * 0.5f).At(-width * 0.2f, FaceY),
+            Text("Label", $"{price}", height * 0.4f, width * 0.48f).Tinted(style.Ink).Shadowed().At(width * 0.13f, FaceY));
+
+    /// <summary>A button that offers something for an advertisement. Its hidden "cover" greys it while none is ready.</summary>
+    public static Node AdButton(string name, Action? onClick, float width = 230, float height = 96, string key = "free") =>
+        Plate(name, Theme.Free, onClick, width, height).Holding(
+            Image("cover", Theme.Unavailable.Picture, width, height).Hidden(),
+            Icon("icon", "icon_video", height * 0.52f).At(height * 0.52f - width / 2, FaceY),
+            Caption("Label", key, Math.Min(36, height * 0.4f), width - height * 1.05f).Shadowed().At(height * 0.32f, FaceY));
+
     /// <summary>An on/off switch: a <see cref="Toggle"/>.</summary>
     public static Node Switch(string name, Action? onClick) => TwoStates(
         name,

@@ -19,6 +19,15 @@ public static partial class Kit
             new Node("Group_Content", Image("Sprite_Background", "popup", width, height).Holding(contents)).PopsIn())
         .AtDepth(depth);
 
+    /// <summary>A round medallion with a glyph, "icon", to sit on the top edge of a window and say what it is about.</summary>
+    public static Node Badge(string glyph) =>
+        new("Badge", Glow("Glow", Theme.Pink.WithAlpha(0.45f), 250), Image("Disc", "medallion"), Icon("icon", glyph, 68));
+
+    /// <summary>Slowly turning rays and a glow, to put behind a prize.</summary>
+    public static Node Radiance(Color color, float size) => new("Radiance",
+        Icon("Rays", "rays", size).Tinted(color.WithAlpha(0.22f)).Spinning(24),
+        Glow("Glow", color.WithAlpha(0.4f), size * 0.8f));
+
     /// <summary>The cross in the top right corner of a window of some size.</summary>
     public static Node CloseButton(string name, Action onClick, float windowWidth, float windowHeight) =>
         IconButton(name, "icon_close", Theme.Quiet, onClick, 64).At(windowWidth / 2 - 56, windowHeight / 2 - 56);

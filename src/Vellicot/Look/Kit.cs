@@ -3,6 +3,9 @@ namespace Vellicot;
 /// <summary>The pieces that every screen is built from: pictures and texts here, controls and windows beside.</summary>
 public static partial class Kit
 {
+    /// <summary>Arabic letters look smaller than Latin ones of the same size.</summary>
+    private const float ArabicScale = 1.08f;
+
     /// <summary>A picture, at its own size unless one is given.</summary>
     public static Node Image(string name, string picture, float width = 0, float height = 0) =>
         new Node(name).With(new Sprite { Size = new Vector2(width, height), Picture = picture });
@@ -23,7 +26,9 @@ public static partial class Kit
 
     /// <summary>One line from the language table.</summary>
     public static Node Caption(string name, string key, float size, float maxWidth) =>
-        Text(name, "", size, maxWidth).With(new LocalizedLabel { Key = key });
+        Text(name, "", size, maxWidth).With(
+            new ReplaceArabic { Non_Arabic_Size = size, Arabic_Size = size * ArabicScale },
+            new LocalizedLabel { Key = key });
 
     /// <summary>Wrapped lines from the language table.</summary>
     public static Node Paragraph(string name, string key, float size, float width, float height) =>

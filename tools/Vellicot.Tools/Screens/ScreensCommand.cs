@@ -8,6 +8,7 @@ public static class ScreensCommand
     public static IEnumerable<Shot> Shots =>
     [
         new("kit", player => player.Open(KitPage.SceneName)),
+        .. PopupShots.All,
     ];
 
     public static Command Create()

@@ -1,0 +1,33 @@
+namespace Vellicot;
+
+/// <summary>Keeps the label on its node at a number that it watches, rolling there when the number changes.</summary>
+public sealed class CountUp(Func<int> read) : Component
+{
+    private const float Seconds = 0.4f;
+
+    private Label label = null!;
+    private int from;
+    private int target;
+    private int shown;
+    private float elapsed;
+
+    protected override void OnCreate() => label = Node.Get<Label>();
+
+    protected override void OnEnable()
+    {
+        from = target = shown = read();
+        label.SetNumber(shown);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (read() is var value && value != target)
+            (from, target, elapsed) = (shown, value, 0);
+        if (shown == target)
+            return;
+
+        elapsed += Time.RealDelta;
+        shown = (int)Math.Round(double.Lerp(from, target, Ease.Out.Apply(elapsed / Seconds)));
+        label.SetNumber(shown);
+    }
+}

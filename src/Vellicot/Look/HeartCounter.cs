@@ -1,0 +1,40 @@
+namespace Vellicot;
+
+/// <summary>The player's hearts and the time to the next one, in a pill that keeps itself up to date.</summary>
+public sealed class HeartCounter : Component
+{
+    public const float Width = 230;
+
+    private Label m_heart_time = null!;
+    private Node m_heartfullobj = null!;
+    private string? countdown;
+
+    /// <param name="onClick">Opens the heart shop; null for a pill that only shows.</param>
+    public static Node Build(Action? onClick)
+    {
+        var counter = new HeartCounter();
+        var pill = Kit.Pill("life", "heart", "Label_life", Width).Holding(
+            Aside(Kit.Text("Label_time", "", 21, 84)).Bind(out counter.m_heart_time),
+            Aside(Kit.Caption("Label_full", "hearts_full", 21, 84)).Bind(out counter.m_heartfullobj));
+        pill.Get("Label_life").Set<Label>(label => label.Width = 64).Add(new CountUp(() => Account.Instance.m_heartcount));
+        pill.Add(counter);
+        return onClick is null ? pill : pill.Pressable(onClick, Width, 76);
+
+        static Node Aside(Node label) => label.Aligned(TextAlign.Right).Tinted(Theme.Muted).At(Width / 2 - 18, 0);
+    }
+
+    protected override void OnEnable() => OnLateFrame();
+
+    protected override void OnLateFrame()
+    {
+        var account = Account.Instance;
+        m_heart_time.Node.Active = account.m_heart_time_ison;
+        m_heartfullobj.Active = !account.m_heart_time_ison;
+        if (countdown == account.m_heart_remain_text)
+            return;
+
+        // A heart never takes an hour, so the hours are left out.
+        countdown = account.m_heart_remain_text;
+        m_heart_time.Text = countdown["00:".Length..];
+    }
+}
