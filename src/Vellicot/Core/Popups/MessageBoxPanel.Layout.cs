@@ -21,5 +21,7 @@ public sealed partial class MessageBoxPanel
         .AtDepth(Depth.MessageBox).With(new PooledObject());
 
     private Node AnswerButton(string name, ResultType result, ButtonStyle style) =>
-        Kit.Button(name, "", style, () => SetResult(result)).With(new MessageBoxButton { result = result });
+        Kit.Plate(name, style, () => SetResult(result), 230, 96)
+            .Holding(Kit.Text("Label", "", 36, 190).Shadowed().At(0, Kit.FaceY))
+            .With(new MessageBoxButton { result = result });
 }
