@@ -6,4 +6,5 @@ return new RootCommand("Vellicot's development tools.")
     ScreensCommand.Create(),
     BenchCommand.Create(),
     SoundsCommand.Create(),
+    TablesCommand.Create(),
 }.Parse(args).Invoke();

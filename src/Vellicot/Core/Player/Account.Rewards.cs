@@ -44,7 +44,8 @@ public sealed partial class Account
     public void Check_stage_upgraderewards_new() => MarkClearedStages(stage_upgraderewards_new);
 
     /// <summary>Takes over the lists of a stored record, after its stars. An outdated list gives way to the default one.</summary>
-    internal void RestoreRewards(List<StageReward> first, List<StageReward> carats, List<StageReward> hearts, List<StageReward> tickets)
+    internal void RestoreRewards(
+        List<StageReward> first, List<StageReward> carats, List<StageReward> hearts, List<StageReward> tickets)
     {
         (stage_upgraderewards, stage_caratrewards, stage_heartupgraderewards, stage_upgraderewards_new) = ([], [], [], []);
         first.ForEach(reward => Set_Stage_UpgradeReward_Data(reward with { }));

@@ -1,6 +1,6 @@
 namespace Vellicot;
 
-/// <summary>A stage in progress, as it is stored to be continued later. Most fields are the stage controller's of the same name.</summary>
+/// <summary>A stage in progress, stored to be continued. Most fields are the stage controller's of the same name.</summary>
 public sealed class Save_Stage : IStoredRecord
 {
     private const int MaxFireLines = 4;

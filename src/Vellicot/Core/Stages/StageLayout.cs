@@ -30,5 +30,7 @@ public static class StageLayout
         Enum.TryParse(code, out BrickType kind) ? kind : throw new FormatException($"\"{code}\" is no kind of cell.");
 
     private static int Number(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : throw new FormatException($"\"{text}\" is no number.");
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new FormatException($"\"{text}\" is no number.");
 }

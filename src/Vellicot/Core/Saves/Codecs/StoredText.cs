@@ -18,5 +18,6 @@ internal static class StoredText
     public static DateTime? TicksToDate(string text) =>
         long.TryParse(text, CultureInfo.InvariantCulture, out var ticks) ? FromTicks(ticks) : null;
 
-    private static DateTime? FromTicks(long ticks) => ticks >= 0 && ticks < Latest.Ticks ? new DateTime(ticks, DateTimeKind.Local) : null;
+    private static DateTime? FromTicks(long ticks) =>
+        ticks >= 0 && ticks < Latest.Ticks ? new DateTime(ticks, DateTimeKind.Local) : null;
 }

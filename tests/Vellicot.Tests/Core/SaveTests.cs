@@ -1,0 +1,178 @@
+namespace Vellicot.Tests;
+
+public class SaveTests
+{
+    [Fact]
+    public void ANewPlayerIsMadeAndStored()
+    {
+        using var player = new TestPlayer().Boot();
+        var record = player.StoredRecord;
+
+        Assert.Equal((20, false, 0, 10), (record.heartcount, record.heart_time_ison, record.jewelCounts, record.stagestartball));
+        Assert.Equal((2, true, 255), (record.use_millile_1, record.firstAttendance, record.rankflag));
+        Assert.Equal([2], BallCode.All.Where(code => record.shop_millile[code]));
+        Assert.Equal((126, new StageReward(997, 3)), (record.stage_upgraderewards.Count, record.stage_upgraderewards[^1]));
+        Assert.Equal((377, new StageReward(2997, 3)), (record.stage_upgraderewards_new.Count, record.stage_upgraderewards_new[^1]));
+        Assert.Equal((370, new StageReward(2993, 800)), (record.stage_caratrewards.Count, record.stage_caratrewards[^1]));
+        Assert.Equal([9, 25, 41, 57], record.stage_heartupgraderewards.Select(reward => reward.stagename));
+    }
+
+    [Fact]
+    public void OnlyAPrefixThatEndsBetweenTheLateGroupsIsWhole()
+    {
+        using var player = Veteran();
+        var bytes = player.Machine.Records.Read("SaveData")!;
+
+        var missing = Enumerable.Range(0, bytes.Length)
+            .Where(length => SaveData.Read(bytes[..length]).IsWhole)
+            .Select(length => bytes.Length - length);
+
+        Assert.Equal([81, 77, 76, 72, 41, 40], missing);
+    }
+
+    [Fact]
+    public void ACorruptRecordStillStartsTheGame()
+    {
+        using var veteran = Veteran();
+        var random = new Random(1);
+        for (var round = 0; round < 150; round++)
+        {
+            // The front and the back hold the counts and texts; the middle is all rewards.
+            var bytes = veteran.Machine.Records.Read("SaveData")!;
+            for (var i = 0; i < 3; i++)
+                bytes[(random.Next(-100, 700) + bytes.Length) % bytes.Length] = (byte)random.Next(256);
+            var machine = new HeadlessMachine();
+            machine.Records.Write("SaveData", bytes);
+
+            using var player = new TestPlayer(machine).Boot();
+            player.Tick();
+            Assert.True(player.StoredRecord.IsWhole);
+        }
+    }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("zeros")]
+    [InlineData("wild count")]
+    public void ADamagedRecordIsSetAsideAndTheLastGoodCopyLoaded(string damage)
+    {
+        using var before = Veteran();
+        var records = before.Machine.Records;
+        var good = records.Read("SaveData")!;
+        byte[] damaged = damage switch
+        {
+            "cut" => good[..20],
+            "zeros" => new byte[good.Length],
+            _ => [.. good[..33], 0xFF, 0xFF, 0xFF, 0x7F, .. good[37..]],
+        };
+        records.Write("SaveData", damaged);
+
+        using var player = new TestPlayer(before.Machine).Boot();
+
+        Assert.Equal(good, records.Read("SaveData"));
+        Assert.Equal(damaged, Assert.Single(records.Damaged).Bytes);
+        Assert.StartsWith("SaveDataManager.Load Exception: ", Assert.Single(player.Log.Warnings));
+    }
+
+    [Fact]
+    public void WithoutACopyACutRecordIsCompletedFromANewPlayers()
+    {
+        using var before = Veteran();
+        var machine = new HeadlessMachine();
+        machine.Records.Write("SaveData", before.Machine.Records.Read("SaveData").AsSpan(0, 37 + 8 * 18 + 3));
+
+        using var player = new TestPlayer(machine).Boot();
+
+        var record = player.StoredRecord;
+        Assert.Equal((20, 750, 18), (record.level, record.jewelCounts, record.mapstars.Count));
+        Assert.Equal((20, 10, 2, false), (record.heartcount, record.stagestartball, record.use_millile_1, record.firstAttendance));
+        Assert.Equal([17], record.stage_caratrewards.Where(reward => reward.isreward).Select(reward => reward.stagename));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldRecord()
+    {
+        using var player = Veteran();
+        player.Machine.Records.IsFull = true;
+        Account.Instance.MyJewel = 1;
+
+        Assert.False(SaveDataUtility.Save("SaveData", SaveData.Of(Account.Instance)));
+        Assert.StartsWith("SaveDataManager.Save Exception: ", Assert.Single(player.Log.Warnings));
+        Assert.Equal(750, player.StoredRecord.jewelCounts);
+    }
+
+    [Fact]
+    public void AnOutdatedCloudRecordGetsTheCurrentRewardsAndTheCountrysFlag()
+    {
+        using var player = new TestPlayer();
+        var account = Account.Instance;
+        account.DeviceLanguage = "KR";
+
+        SaveData_Cloud.FromJson("""
+            {"level":40,"mapstars":null,"heart_time":"soon","RankingNicknameTime":"-5",
+             "stage_caratrewards":[{"stagename":1001,"rewarddata":600}],"stage_upgraderewards_new":[{"stagename":42,"rewarddata":7}]}
+            """)!.CopyTo(account);
+
+        Assert.Equal([17, 33], account.stage_caratrewards.Where(reward => reward.isreward).Select(reward => reward.stagename));
+        Assert.Equal((378, new StageReward(42, 7)), (account.stage_upgraderewards_new.Count, account.stage_upgraderewards_new[^1]));
+        Assert.Equal((player.World.Now, player.World.Now.AddDays(-1)), (account.m_heart_time, account.m_todayattendancebonustime));
+        Assert.Equal((18, Account.NeverRegistered), (account.RankingFlag, account.RankingNicknameTime));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[]")]
+    [InlineData("""{"level":"high"}""")]
+    [InlineData("""{"level":1e99}""")]
+    [InlineData("""{"mapstars":[null]}""")]
+    public void AMalformedCloudTextIsNoRecord(string text) => Assert.Null(SaveData_Cloud.FromJson(text));
+
+    [Theory]
+    [InlineData("sound", true)]
+    [InlineData("too big to replace the one before", true)]
+    [InlineData("cleaned", false)]
+    [InlineData("cut", false)]
+    [InlineData("no layout", false)]
+    [InlineData("unknown brick", false)]
+    [InlineData("unknown pickup", false)]
+    [InlineData("nowhere", false)]
+    [InlineData("five fire lines", false)]
+    public void OnlyASnapshotThatCanBeRestoredIsOffered(string state, bool offered)
+    {
+        using var before = new TestPlayer(PatchedContent.Machine(("map/7.txt", "[data]|1,|[data]|5,|"), ("map/8.txt", null)));
+        var entry = new Save_Stage_Object { IsBlockOrItem = 1, BrickOrItemType = 25 };
+        var snapshot = new Save_Stage { stagenum = 7, useitem_change_fireline_num = 1, objectlist = [entry] };
+        SaveDataUtility.Save_Stage(snapshot);
+        switch (state)
+        {
+            case "too big to replace the one before": snapshot.objectlist = [.. Enumerable.Repeat(entry, 664)]; break;
+            case "no layout": snapshot.stagenum = 8; break;
+            case "unknown brick": entry.BrickOrItemType = 26; break;
+            case "unknown pickup": entry.IsBlockOrItem = 2; break;
+            case "nowhere": entry.Y = float.NaN; break;
+            case "five fire lines": snapshot.useitem_change_fireline_num = 5; break;
+        }
+        SaveDataUtility.Save_Stage(snapshot);
+        if (state == "cleaned")
+            SaveDataUtility.Save_Stage_Clean();
+        if (state == "cut")
+            before.Machine.Records.Write("SaveData_Stage", before.Machine.Records.Read("SaveData_Stage").AsSpan(..^1));
+
+        using var player = new TestPlayer(before.Machine).Boot();
+
+        Assert.Equal(offered, Account.Instance.m_loadstage_success);
+        Assert.Equal(offered ? 1 : null, Account.Instance.m_loadstage_data?.objectlist.Count);
+    }
+
+    /// <summary>A player with twenty stages and 750 carats, as the game stores one after loading it.</summary>
+    private static TestPlayer Veteran()
+    {
+        using var player = new TestPlayer().Boot();
+        var account = Account.Instance;
+        for (var stage = 1; stage <= 20; stage++)
+            account.SetMapStarData(new StageStar(stage, 3));
+        (account.lastclearstage, account.MyJewel, account.m_firstAttendance) = (20, 750, false);
+        SaveDataUtility.Save();
+        return new TestPlayer(player.Machine).Boot();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vellicot.Tests;
+
+public class StageDataTests
+{
+    [Fact]
+    public void ALayoutComesBottomRowFirst()
+    {
+        var cells = StageLayout.Parse("[data]\r\n1,Spread,\r\n\r\n0,77,\r\n[data]\r\n12,0,\r\n0,3,\r\n");
+
+        Assert.Equal(
+            [(0, 0, 0, 0), (77, 3, 1, 0), (1, 12, 0, 1), (105, 0, 1, 1)],
+            cells.Select(cell => ((int)cell.bricktype, cell.hp, (int)cell.brickpos_x, (int)cell.brickpos_y)));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[data]|1,|")]
+    [InlineData("[data]|Marble,|[data]|1,|")]
+    [InlineData("[data]|1,|[data]|99999999999,|")]
+    [InlineData("[data]|1,|[data]|1,1,|")]
+    [InlineData("[data]|1,|1,|[data]|1,|")]
+    public void AMalformedLayoutIsLoggedAndMissing(string text)
+    {
+        using var player = new TestPlayer(PatchedContent.Machine(("map/1.txt", text)));
+
+        Account.Instance.ReadFile("1");
+
+        Assert.Null(Account.Instance.GetMap("1"));
+        Assert.Single(player.Log.Warnings);
+    }
+
+    [Theory]
+    [InlineData(1, 433, 657)]
+    [InlineData(2, 0, 0)]
+    [InlineData(3, 0, 0)]
+    [InlineData(4, 4000, 20000)]
+    [InlineData(1030, 433, 657)]
+    [InlineData(1031, 1013, 1536)]
+    [InlineData(500001, 2000, 3000)]
+    public void StarThresholdsFollowFromTheScoreList(int stage, int lower, int upper)
+    {
+        using var player = new TestPlayer(PatchedContent.Machine(
+            ("map/maps.txt", "1,40,10,12|1,9,9,9|2,10,40,12 3,40,10,0|4,x,1,1|971,60,12,13|1000,40,10,12|"))).Boot();
+
+        Assert.Equal(new StarThresholds(lower, upper), StageScore.Instance.GetScore(stage));
+    }
+}
