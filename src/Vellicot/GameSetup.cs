@@ -9,5 +9,6 @@ public static class GameSetup
     {
         CoreTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
+        world.Scenes.Register(Game.SceneName, Game.BuildScene);
     }
 }

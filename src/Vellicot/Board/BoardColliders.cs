@@ -15,3 +15,12 @@ public static class Layers
     public const int Wall = 1 << 0;
     public const int Item = 1 << 1;
 }
+
+/// <summary>The names of the four walls. Each holds its collider on a child.</summary>
+public static class Walls
+{
+    public const string Left = "Wall_Left";
+    public const string Right = "Wall_Right";
+    public const string Top = "Wall_Top";
+    public const string Bottom = "Wall_Bottom";
+}

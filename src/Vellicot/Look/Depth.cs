@@ -3,8 +3,14 @@ namespace Vellicot;
 /// <summary>The drawing depths of all panels, back to front. A scene is 0; of two at one depth the later made is on top.</summary>
 public static class Depth
 {
+    /// <summary>Keeps presses from a stage and its bars.</summary>
+    public const int StageBlocker = 10;
+
     /// <summary>Panels that stand directly over a scene.</summary>
     public const int Screen = 40;
+
+    /// <summary>The curtain behind which a stage opens and closes.</summary>
+    public const int StageCover = 63;
 
     /// <summary>Questions and notices.</summary>
     public const int Popup = 70;

@@ -1,0 +1,79 @@
+namespace Vellicot;
+
+/// <summary>The four stocked items, in the order of their buttons.</summary>
+public enum StageItem
+{
+    LastLine,
+    VerticalLine,
+    AllDamage,
+    PlusBall,
+}
+
+/// <summary>The button of a stocked item. Under it stands the stock, the price, or the offer of an advertisement.</summary>
+public sealed class ItemButton
+{
+    public const int Price = 100;
+
+    private const float Width = 122;
+    private const float Height = 104;
+
+    private readonly Label stock;
+    private readonly Node priceTag;
+
+    public ItemButton(StageItem item, string picture)
+    {
+        Item = item;
+        Node = Face($"btn_item_{(int)item + 1}", picture).Holding(
+            Cover().Filled(SpriteMode.FillClockwise, 0).Bind(out Sprite cover),
+            Tag("number", "pill").Holding(Kit.Text("Label", "", 23, 70).Bind(out stock)),
+            PriceTag().Bind(out priceTag),
+            new Node("ad", Tag("alarm", "gauge_free").Holding(
+                Kit.Icon("icon", "icon_video", 26).At(-29, 0),
+                Kit.Caption("Label", "free", 19, 54).Shadowed().At(15, 0)).Bind(out Node alarm))
+            .Pressable(null, Width, Height).Hidden().Bind(out Button free));
+        (Paid, Free, FreeAlarm, CoolDown) = (Node.Get<Button>(), free, alarm, cover);
+    }
+
+    public StageItem Item { get; }
+
+    public Node Node { get; }
+
+    public Button Paid { get; }
+
+    /// <summary>Lies over <see cref="Paid"/> while the item can be had for an advertisement.</summary>
+    public Button Free { get; }
+
+    public Node FreeAlarm { get; }
+
+    /// <summary>Darkens the button: full once the item is used, shrinking during a cool-down.</summary>
+    public Sprite CoolDown { get; }
+
+    /// <summary>The item has been used in this turn.</summary>
+    public bool IsUsed { get; set; }
+
+    /// <summary>A button of the bottom bar with its picture.</summary>
+    public static Node Face(string name, string picture) =>
+        Kit.Plate(name, Theme.Quiet, null, Width, Height).Holding(Kit.Image("icon", picture).At(0, 11));
+
+    public static Node Cover() => Kit.Image("cover", "item_cover", Width, Height);
+
+    public static Node PriceTag() =>
+        Tag("carat", "pill").Holding(Kit.Icon("icon", "carat", 26).At(-26, 0), Kit.Text("Label", $"{Price}", 22).At(14, 0));
+
+    /// <summary>Covers and disables the button if its item has been used, and frees it if not.</summary>
+    public void ShowUse()
+    {
+        Paid.Enabled = !IsUsed;
+        CoolDown.Fill = IsUsed ? 1 : 0;
+        FreeAlarm.Active = !IsUsed;
+    }
+
+    public void ShowStock(int count)
+    {
+        stock.Text = $"X{count}";
+        stock.Node.Parent!.Active = count > 0 && !Free.Node.Active;
+        priceTag.Active = count <= 0 && !Free.Node.Active;
+    }
+
+    private static Node Tag(string name, string picture) => Kit.Image(name, picture, 100, 34).At(0, -42);
+}
