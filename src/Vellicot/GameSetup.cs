@@ -8,6 +8,8 @@ public static class GameSetup
     public static void Install(World world)
     {
         CoreTemplates.Register(world.Resources);
+        UnitTemplates.Register(world.Resources);
+        EffectTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);
     }

@@ -8,7 +8,7 @@ public sealed class ParticleEmitter(ParticleStyle style) : Widget
     /// <summary>The share of its life over which a particle fades out.</summary>
     private const float FadeShare = 0.4f;
 
-    private readonly List<Particle> particles = [];
+    private readonly List<Particle> particles = new(style.Burst);
     private Artwork? art;
     private bool emitting;
     private float elapsed;

@@ -3,6 +3,9 @@ namespace Vellicot;
 /// <summary>The drawing depths of all panels, back to front. A scene is 0; of two at one depth the later made is on top.</summary>
 public static class Depth
 {
+    /// <summary>Bursts, beams and hints, over the bricks and balls.</summary>
+    public const int BoardEffects = 5;
+
     /// <summary>Keeps presses from a stage and its bars.</summary>
     public const int StageBlocker = 10;
 

@@ -9,6 +9,7 @@ public static class ScreensCommand
     [
         new("kit", player => player.Open(KitPage.SceneName)),
         .. PopupShots.All,
+        .. UnitShots.All,
     ];
 
     public static Command Create()

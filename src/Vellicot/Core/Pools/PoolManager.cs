@@ -4,7 +4,7 @@ namespace Vellicot;
 /// Pools of copies made in advance, by template path. There is no bookkeeping beyond the copies themselves: an
 /// inactive one is free, an active one is in use.
 /// </summary>
-public abstract class PoolManager<T> : Singleton<T> where T : PoolManager<T>, new()
+public abstract class PoolManager<T> : Singleton<T>, IPoolManager where T : PoolManager<T>, new()
 {
     /// <summary>Where new copies wait, in world units: far off the board.</summary>
     private static readonly Vector3 INITIAL_POSITION = new(1000, 1000, 1000);
