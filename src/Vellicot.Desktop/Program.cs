@@ -1,1 +1,73 @@
-return 0;
+using System.CommandLine;
+
+namespace Vellicot.Desktop;
+
+/// <summary>Reads the command line, opens what the game needs, and turns every failure into one line and an exit code.</summary>
+internal static class Program
+{
+    private enum ExitCode
+    {
+        Closed,
+        CannotStart,
+        BadUsage,
+        Crashed,
+    }
+
+    private static int Main(string[] args)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            Description = "The folder for settings, saved games and logs.",
+            HelpName = "folder",
+            DefaultValueFactory = _ => DataFolder.DefaultPath,
+        };
+        var command = new RootCommand("Vellicot, a brick-breaking game.") { dataDir };
+        command.SetAction(options => (int)Start(options.GetRequiredValue(dataDir)));
+
+        var parsed = command.Parse(args);
+        return parsed.Errors is [var error, ..]
+            ? (int)Fail(ExitCode.BadUsage, $"{error.Message} See --help.")
+            : parsed.Invoke();
+    }
+
+    private static ExitCode Start(string dataPath)
+    {
+        try
+        {
+            // The data folder comes last: a start that fails must leave no trace in it.
+            var settings = Settings.Load(dataPath);
+            using var video = VideoSystem.Open();
+            using var data = DataFolder.Open(dataPath);
+            return Play(settings, data);
+        }
+        catch (CannotStartException error)
+        {
+            return Fail(ExitCode.CannotStart, error.Message);
+        }
+    }
+
+    private static ExitCode Play(Settings settings, DataFolder data)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => data.Log.Error($"{crash.ExceptionObject}");
+        data.Log.Info($"Vellicot {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts.");
+        try
+        {
+            using var host = new DesktopHost(DesktopGame.Create(data), settings);
+            host.Run();
+            data.Log.Info("Closed.");
+            return ExitCode.Closed;
+        }
+        catch (Exception error) when (error is not CannotStartException)
+        {
+            // The world gets no quit notice: it may be half way through a change, and must not save that.
+            data.Log.Error(error.ToString());
+            return Fail(ExitCode.Crashed, $"Stopped by an unexpected error: {error.Message} Details are in {data.LogPath}");
+        }
+    }
+
+    private static ExitCode Fail(ExitCode code, string message)
+    {
+        Console.Error.WriteLine($"Vellicot: {message.ReplaceLineEndings(" ")}");
+        return code;
+    }
+}

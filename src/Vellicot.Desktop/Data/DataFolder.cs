@@ -1,0 +1,81 @@
+namespace Vellicot.Desktop;
+
+/// <summary>The folder that holds all that the game keeps. While it is open, no other instance can open it.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly FileStream instanceLock;
+
+    private DataFolder(string root)
+    {
+        Root = root;
+        var records = Path.Combine(root, "records");
+        foreach (var folder in new[] { root, records, Logs })
+            EnsureWritable(folder);
+        instanceLock = TakeLock();
+        Log = new FileLog(LogPath, TimeProvider.System);
+        Records = new FileRecordStore(records);
+        Files = new FileRecordStore(root);
+        Preferences = new Preferences(Files, Log);
+    }
+
+    /// <summary>The place that the platform gives each user for such data.</summary>
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Vellicot");
+
+    public string Root { get; }
+
+    public string Logs => Path.Combine(Root, "logs");
+
+    public string LogPath => Path.Combine(Logs, "game.log");
+
+    public ILog Log { get; }
+
+    public IRecordStore Records { get; }
+
+    /// <summary>The files beside the records, such as the preferences.</summary>
+    public IRecordStore Files { get; }
+
+    public Preferences Preferences { get; }
+
+    /// <exception cref="CannotStartException">The folder cannot be written, or another instance has it.</exception>
+    public static DataFolder Open(string path)
+    {
+        try
+        {
+            return new DataFolder(Path.GetFullPath(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new CannotStartException($"The data folder \"{path}\" cannot be used: {error.Message}");
+        }
+    }
+
+    public void Dispose() => instanceLock.Dispose();
+
+    /// <summary>Better to hear of it now than at the first save. Only trying tells: permissions know nothing of read-only disks.</summary>
+    private static void EnsureWritable(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        File.Create(Path.Combine(folder, $"probe~{Environment.ProcessId}"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+    }
+
+    private static bool IsSharingViolation(IOException error)
+    {
+        const int OnLinux = 11, OnMac = 35, OnWindows = unchecked((int)0x80070020);
+        return error.HResult == (OperatingSystem.IsWindows() ? OnWindows : OperatingSystem.IsMacOS() ? OnMac : OnLinux);
+    }
+
+    /// <summary>The system lets go of an open file however its process ends, so this lock is never stale.</summary>
+    private FileStream TakeLock()
+    {
+        try
+        {
+            return new FileStream(Path.Combine(Root, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (IsSharingViolation(error))
+        {
+            throw new CannotStartException($"The game is already running on the data folder \"{Root}\".");
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Vellicot.Desktop.Tests;
+
+/// <summary>What the real executable does when it cannot start or cannot go on.</summary>
+public sealed class StartTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void AnUnknownOptionIsRefused() => AssertRefused("'--fast'", () => new GameProcess(data["new"], options: ["--fast"]));
+
+    [Fact]
+    public void NoDisplayIsRefused()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems always have a display.");
+        var noDisplay = new Variables { ["SDL_VIDEO_DRIVER"] = null, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_RUNTIME_DIR"] = null };
+        AssertRefused("no display", () => new GameProcess(data["new"], noDisplay));
+    }
+
+    [Theory]
+    [InlineData("{\n  \"cpuDrawing\": tru", "in line 2")]
+    [InlineData("""{ "cpuDrawing": 3 }""", "at \"cpuDrawing\"")]
+    [InlineData("""{ "cpuDarwing": true }""", "at \"cpuDarwing\"")]
+    [InlineData("null", "settings.json is malformed")]
+    public void MalformedSettingsAreRefused(string settings, string complaint)
+    {
+        File.WriteAllText(data[Settings.FileName], settings);
+        AssertRefused(complaint, () => new GameProcess(data.Root));
+    }
+
+    [Fact]
+    public void AnUnwritableDataFolderIsRefused()
+    {
+        // Permissions would not stop the superuser; a file where a folder should be stops everyone.
+        File.WriteAllText(data["file"], "In the way");
+        AssertRefused("data folder", () => new GameProcess(data["file/data"]));
+        if (OperatingSystem.IsLinux())
+            AssertRefused("data folder", () => new GameProcess("/sys"));
+    }
+
+    [Fact]
+    public void ASecondInstanceIsRefusedUntilTheFirstIsGone()
+    {
+        using (DataFolder.Open(data.Root))
+            AssertRefused("already running", () => new GameProcess(data.Root));
+
+        using var game = new GameProcess(data.Root);
+        game.WaitForLog("Drawing with");
+    }
+
+    [Fact]
+    public void WithoutAnAudioDeviceTheGameRunsUntilItIsAskedToEnd()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such signal.");
+        using var game = new GameProcess(data.Root, new() { ["SDL_AUDIO_DRIVER"] = "none" });
+        game.WaitForLog("No audio device");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.Contains("Closed.", game.Log);
+    }
+
+    [Fact]
+    public void AnUnexpectedExceptionIsLoggedWithItsStackAndLeavesTheStoresAlone()
+    {
+        using var withoutContent = new TempFolder();
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, withoutContent[Path.GetFileName(file)]);
+        using (var folder = DataFolder.Open(data.Root))
+        {
+            folder.Records.Write("SaveData", [1, 2, 3]);
+            folder.Preferences.SetInt("MusicOn", 1);
+        }
+        var before = data.Snapshot();
+
+        using var game = new GameProcess(data.Root, installedIn: withoutContent.Root);
+
+        AssertFailsWithOneLine(game, "game.log");
+        Assert.Matches(@"error: System\.IO\.DirectoryNotFoundException: .*\n +at Vellicot\.", game.Log);
+        Assert.Equal(before, data.Snapshot().Where(entry => !entry.Contains("game.log")));
+    }
+
+    private static void AssertFailsWithOneLine(GameProcess game, string complaint)
+    {
+        Assert.InRange(game.WaitForExit(), 1, 3);
+        Assert.Contains(complaint, Assert.Single(game.Errors.TrimEnd().Split('\n')));
+    }
+
+    private void AssertRefused(string complaint, Func<GameProcess> start)
+    {
+        var before = data.Snapshot();
+        using var game = start();
+        AssertFailsWithOneLine(game, complaint);
+        Assert.Equal(before, data.Snapshot());
+    }
+}

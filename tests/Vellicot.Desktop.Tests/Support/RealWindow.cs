@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Vellicot.Desktop.Tests;
+
+/// <summary>The real game on an X server of its own, played with a real pointer and keyboard. Points are in UI units.</summary>
+internal sealed class RealWindow : IDisposable
+{
+    private static readonly Rect Viewport = Rect.Centered(Vector2.Zero, Screen.Size);
+
+    private readonly ChildProcess server;
+    private readonly Variables onDisplay;
+    private string? id;
+
+    /// <summary>Skips the test unless test.sh, which installs the X server and its tools, has asked for it.</summary>
+    public RealWindow(string dataPath, Variables? variables = null)
+    {
+        Assert.SkipWhen(Environment.GetEnvironmentVariable("VELLICOT_WINDOW_TESTS") is null, "Run by test.sh only.");
+        server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1080x24", "-nolisten", "tcp", "-noreset"]);
+        onDisplay = new Variables(variables ?? []) { ["DISPLAY"] = $":{server.ReadLine()}", ["SDL_VIDEO_DRIVER"] = "x11" };
+        Game = new GameProcess(dataPath, onDisplay);
+    }
+
+    public GameProcess Game { get; }
+
+    private string Id => id ??= FindWindow();
+
+    public Picture Grab() => new(ChildProcess.Run("xwd", ["-silent", "-nobdrs", "-id", Id], onDisplay), Viewport);
+
+    /// <summary>Waits until the window shows something, and returns that picture.</summary>
+    public Picture WaitFor(Func<Picture, bool> shows, [CallerArgumentExpression(nameof(shows))] string what = "")
+    {
+        Picture? picture = null;
+        Game.WaitUntil(() => shows(picture = Grab()), what);
+        return picture!;
+    }
+
+    public void Click(Vector2 point) => Send([.. MoveTo(point), "click", "1"]);
+
+    public void Drag(Vector2 from, Vector2 to) =>
+        Send([.. MoveTo(from), "mousedown", "1", "sleep", "0.1", .. MoveTo(to), "sleep", "0.1", "mouseup", "1"]);
+
+    /// <summary>Presses a key by its X name, such as "Escape".</summary>
+    public void Key(string name) => Send("windowfocus", "--sync", Id, "key", name);
+
+    public void Resize(int width, int height) => Send("windowmove", Id, "0", "0", "windowsize", "--sync", Id, $"{width}", $"{height}");
+
+    /// <summary>Ends the game, which must go quietly and must have logged no error.</summary>
+    public void Close()
+    {
+        Assert.Equal(0, Game.Terminate());
+        Assert.DoesNotContain(" error: ", Game.Log);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        // A server that is killed outright leaves its socket behind.
+        server.Terminate();
+        server.Dispose();
+    }
+
+    private string FindWindow()
+    {
+        Game.WaitForLog("Drawing with");
+        return Send("search", "--sync", "--onlyvisible", "--name", "^Vellicot$");
+    }
+
+    private string[] MoveTo(Vector2 point)
+    {
+        var pixel = Grab().Letterbox.ToPixel(point);
+        return ["mousemove", "--window", Id, "--", $"{(int)pixel.X}", $"{(int)pixel.Y}"];
+    }
+
+    private string Send(params string[] commands) => Encoding.ASCII.GetString(ChildProcess.Run("xdotool", commands, onDisplay)).Trim();
+}
