@@ -6,13 +6,6 @@ public sealed partial class Ball : Component
     public const int NORMAL_BALL_ATTACK_POINT = 1;
     private const float FirstRestingZ = 100;
 
-    /// <summary>The pickups touched in the last step; they do not count again in the next.</summary>
-    public readonly List<Item> collidingItems = new(4);
-
-    /// <summary>The last step ended on a contact.</summary>
-    public bool checkhit;
-    public int brickHitCount;
-
     /// <summary>The next ball of the volley waits until this one has flown far enough; see <see cref="savedistance"/>.</summary>
     public bool checknextball;
     public float savedistance;
@@ -41,6 +34,9 @@ public sealed partial class Ball : Component
     /// <summary>The local z that the ball takes when it comes to rest.</summary>
     public float m_nextmyZpos { get; set; }
 
+    /// <summary>The pickup that the last step ended in; it does not count again in the next.</summary>
+    public Item? CollidingItem { get; set; }
+
     public ContactMemory LastContact { get; } = new();
 
     public Sprite m_sprite { get; private set; } = null!;
@@ -61,10 +57,9 @@ public sealed partial class Ball : Component
         if (_isstartball && BallCode.IsValid(ballCode))
             Node.LocalScale = Vector2.Zero;
         Direction = Node.Up;
-        LastContact.Reset();
-        collidingItems.Clear();
-        (checkhit, checknextball, onRecalled) = (false, false, null);
-        (brickHitCount, group, group_num) = (0, 0, 0);
+        LastContact.Begin();
+        (CollidingItem, checknextball, onRecalled) = (null, false, null);
+        (group, group_num) = (0, 0);
         (savedistance, m_fAccel, WaitDeleteTime, m_nextmyZpos) = (0, 0, 0, FirstRestingZ);
     }
 
