@@ -44,9 +44,6 @@ internal sealed partial class Painter : IDisposable
         canvas.ClipRect(Snapped(area.Transformed(uiToPixels)));
     }
 
-    /// <summary>Some of a box may be seen through the clip.</summary>
-    public bool Shows(in Matrix3x2 toUi, Rect box) => clip.Overlaps(box.Transformed(toUi));
-
     public void Dispose()
     {
         brush.Dispose();
@@ -77,7 +74,8 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Counts a draw, unless there is nothing to see of it.</summary>
     private bool Admit(in Matrix3x2 toUi, Rect box, Color tint)
     {
-        var isSeen = tint.A > 0 && box.Size is { X: > 0, Y: > 0 } && toUi.GetDeterminant() != 0 && Shows(toUi, box);
+        var isSeen = tint.A > 0 && box.Size is { X: > 0, Y: > 0 } && toUi.GetDeterminant() != 0
+            && clip.Overlaps(box.Transformed(toUi));
         if (isSeen)
             DrawCount++;
         return isSeen;

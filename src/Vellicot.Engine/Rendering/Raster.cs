@@ -24,7 +24,8 @@ internal sealed class Raster : IDisposable
     public Raster(IDrawing drawing, Vector2 pixels)
     {
         (Width, Height) = (Side(pixels.X), Side(pixels.Y));
-        using var bitmap = Paint(drawing, Width, Height, Margin);
+        Size = drawing.ReachesItsEdges ? new Vector2(Width, Height) : Vector2.Min(pixels, new Vector2(Width, Height));
+        using var bitmap = Paint(drawing, Size, Margin);
         var colors = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         IsMask = IsWhite(colors);
         bitmap.SetImmutable();
@@ -39,7 +40,8 @@ internal sealed class Raster : IDisposable
 
     public int Height { get; }
 
-    public Vector2 Size => new(Width, Height);
+    /// <summary>How many of the pixels the drawing covers.</summary>
+    public Vector2 Size { get; }
 
     public int Bytes { get; }
 
@@ -56,21 +58,22 @@ internal sealed class Raster : IDisposable
         Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth, SKMatrix.CreateTranslation(-Margin, -Margin));
 
     /// <summary>Paints a drawing over a new bitmap, but for a margin.</summary>
-    public static SKBitmap Paint(IDrawing drawing, int width, int height, int margin = 0)
+    public static SKBitmap Paint(IDrawing drawing, Vector2 pixels, int margin = 0)
     {
+        var (width, height) = (Side(pixels.X), Side(pixels.Y));
         var bitmap = new SKBitmap(width + 2 * margin, height + 2 * margin, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(margin, margin);
         canvas.ClipRect(SKRect.Create(width, height));
-        canvas.Scale(width / drawing.Size.X, height / drawing.Size.Y);
+        canvas.Scale(pixels.X / drawing.Size.X, pixels.Y / drawing.Size.Y);
         drawing.Paint(canvas);
         return bitmap;
     }
 
     public static bool IsSolidWhite(IDrawing drawing)
     {
-        using var bitmap = Paint(drawing, Side(drawing.Size.X), Side(drawing.Size.Y));
+        using var bitmap = Paint(drawing, drawing.Size);
         return !bitmap.GetPixelSpan().ContainsAnyExcept(byte.MaxValue);
     }
 

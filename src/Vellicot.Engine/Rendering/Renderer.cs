@@ -16,7 +16,7 @@ public sealed class Renderer : IDisposable
     {
         if (Artwork.Named(world, picture) is not { } art)
             return null;
-        using var painted = Raster.Paint(art, size, size);
+        using var painted = Raster.Paint(art, new Vector2(size));
         using var straight = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var pixels = painted.PeekPixels();
         pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);

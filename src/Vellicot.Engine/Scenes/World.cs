@@ -68,6 +68,8 @@ public sealed class World
 
     internal RoutineRunner Routines { get; } = new();
 
+    internal Typesetter Typesetter { get; } = new();
+
     /// <summary>Advances the world by one sixtieth of a second.</summary>
     public void Tick()
     {

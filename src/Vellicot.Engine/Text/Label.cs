@@ -3,6 +3,9 @@ namespace Vellicot.Engine;
 /// <summary>Text in a box, centred vertically. It shrinks to fit; a size of 0 leaves that direction unlimited.</summary>
 public sealed class Label : Widget
 {
+    /// <summary>How far the shadow lies below the text, as a share of the font size.</summary>
+    private const float ShadowDrop = 0.055f;
+
     public string Text { get; set; } = "";
 
     public float FontSize { get; set; } = 28;
@@ -18,17 +21,52 @@ public sealed class Label : Widget
     /// <summary>Colour of a copy drawn just below the text; transparent for none.</summary>
     public Color Shadow { get; set; }
 
-    /// <summary>Shows a whole number in decimal.</summary>
-    public void SetNumber(int number) => Text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The room that the text takes in the node's frame, after wrapping and shrinking.</summary>
+    public Vector2 DrawnSize => Layout.Extent;
+
+    /// <summary>The font size after shrinking.</summary>
+    public float DrawnFontSize => Layout.FontSize;
+
+    public int LineCount => Layout.LineCount;
+
+    /// <summary>To fit its box, the text had to shrink below a readable size.</summary>
+    public bool Overflows => DrawnFontSize < Math.Min(FontSize, TextLayout.ReadableSize);
+
+    /// <summary>No font of this system has some character of the text.</summary>
+    public bool HasMissingGlyphs => Layout.Placed.Any(item => item.Cluster.IsMissing);
+
+    /// <summary>Made only when asked for, so that changing a label costs nothing until it is drawn or measured.</summary>
+    internal TextLayout Layout
+    {
+        get
+        {
+            var request = new TextRequest(Text, FontSize, Size, Align, Wraps, ColorTags, World.Localization.Language);
+            return field?.Request == request ? field : field = World.Typesetter.LayOut(request);
+        }
+    }
+
+    /// <summary>The system's fonts have all that a text needs. A flag counts only if it is drawn as one.</summary>
+    public static bool CanShow(string text) => !new Label { Text = text, ColorTags = false }.HasMissingGlyphs;
+
+    /// <summary>Shows a whole number in decimal. One that has been shown before allocates nothing.</summary>
+    public void SetNumber(int number) => Text = World.Typesetter.Numeral(number);
+
+    /// <summary>Where, in the node's frame, a caret stands that has some characters before it.</summary>
+    internal float CaretX(int index) => Box.Center.X + Layout.CaretX(index);
 
     internal override void Draw(Painter painter, float alpha)
     {
         if (Text.Length == 0)
             return;
-        var layout = new TextLayout(Text, FontSize, Size, Align, Wraps);
-        var left = Align switch { TextAlign.Left => Box.Min.X, TextAlign.Right => Box.Max.X - layout.Size.X, _ => Box.Center.X - layout.Size.X / 2 };
-        var min = new Vector2(left, Box.Center.Y - layout.Size.Y / 2);
-        painter.DrawImage(layout, Node.ToUi, new Rect(min, min + layout.Size), Tint.WithAlpha(Tint.A * alpha));
+        var layout = Layout;
+        alpha *= Tint.A;
+        if (Shadow.A > 0)
+            DrawAt(Box.Center - Vector2.UnitY * MathF.Ceiling(layout.FontSize * ShadowDrop), Shadow.WithAlpha(Shadow.A * alpha));
+        DrawAt(Box.Center, Tint.WithAlpha(alpha));
+
+        // Moved by the transform, since a moved box would round to another size and so ask for another raster.
+        void DrawAt(Vector2 center, Color color) =>
+            painter.DrawImage(layout, Matrix3x2.CreateTranslation(center) * Node.ToUi, layout.Ink, color);
     }
 }
 

@@ -1,55 +1,156 @@
+using HarfBuzzSharp;
 using SkiaSharp;
 
 namespace Vellicot.Engine;
 
-/// <summary>A text broken into lines and shrunk to its box.</summary>
-internal sealed record TextLayout : IDrawing
+/// <summary>All that decides how a text is laid out.</summary>
+internal readonly record struct TextRequest(
+    string Text, float FontSize, Vector2 Box, TextAlign Align, bool Wraps, bool ColorTags, string Language);
+
+/// <summary>A text shaped, broken into lines and shrunk to its box. Its frame has the origin in the middle of the box, y up.</summary>
+internal sealed class TextLayout : IDrawing
 {
-    private const float LineHeight = 1.25f;
+    /// <summary>The smallest font size, in UI units, that still reads well in a small window.</summary>
+    public const float ReadableSize = 14;
 
-    private static readonly SKTypeface Face = SKTypeface.FromFamilyName("Quicksand", SKFontStyle.Bold);
+    private const float ShrinkStep = 0.96f;
+    private const float SmallestSize = 1;
 
-    private readonly string lines = "";
-    private readonly float fontSize;
-    private readonly TextAlign align;
+    // In ems.
+    private const float LineHeight = 1.15f;
+    private const float LinePitch = 1.25f;
+    private const float TallLinePitch = 1.5f;
+    private const float HalfCapHeight = 0.35f;
+    private const float InkMargin = 0.06f;
 
-    public TextLayout(string text, float size, Vector2 box, TextAlign align, bool wraps)
+    /// <summary>Ordinary letters stay within this, so texts of one size get the same top and round to the same baseline.</summary>
+    private static readonly Rect UsualInk = new(new Vector2(0, -0.22f), new Vector2(0, 0.82f));
+
+    private readonly List<ArraySegment<Cluster>> lines = [];
+    private readonly List<(Cluster Cluster, Vector2 Origin)> placed = [];
+    private readonly float pitch;
+
+    public TextLayout(TextRequest request)
     {
-        this.align = align;
-        for (fontSize = size; ; fontSize *= 0.96f)
-        {
-            using var font = new SKFont(Face, fontSize);
-            var broken = text.Split('\n').SelectMany(line => Wrap(line, font, wraps && box.X > 0 ? box.X : float.MaxValue)).ToList();
-            lines = string.Join('\n', broken);
-            Size = new Vector2(broken.Max(line => font.MeasureText(line)) + 1, broken.Count * fontSize * LineHeight);
-            if (fontSize < 4 || ((box.X <= 0 || Size.X <= box.X + 1) && (box.Y <= 0 || Size.Y <= box.Y)))
-                break;
-        }
+        Request = request;
+        var paragraphs = ShapedText.Shape(request.Text, request.ColorTags, request.Language);
+        pitch = paragraphs.Exists(paragraph => Array.Exists(paragraph, IsTall)) ? TallLinePitch : LinePitch;
+        FontSize = Fit(paragraphs);
+        Extent = Ems() * FontSize;
+        Place();
+        Ink = MeasureInk();
     }
 
-    public Vector2 Size { get; }
+    public TextRequest Request { get; }
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FontSize { get; }
+
+    /// <summary>The room that the lines take.</summary>
+    public Vector2 Extent { get; }
+
+    public int LineCount => lines.Count;
+
+    /// <summary>The clusters as they are seen, line by line from left to right, each with the left end of its baseline.</summary>
+    public IReadOnlyList<(Cluster Cluster, Vector2 Origin)> Placed => placed;
+
+    /// <summary>The area that is painted.</summary>
+    public Rect Ink { get; }
+
+    Vector2 IDrawing.Size => Ink.Size;
+
+    bool IDrawing.ReachesItsEdges => false;
 
     public void Paint(SKCanvas canvas)
     {
-        using var font = new SKFont(Face, fontSize) { Subpixel = true, Hinting = SKFontHinting.None };
-        using var paint = new SKPaint { Color = SKColors.White };
-        var share = align switch { TextAlign.Left => 0, TextAlign.Right => 1, _ => 0.5f };
-        foreach (var (index, line) in lines.Split('\n').Index())
-            canvas.DrawText(line, (Size.X - font.MeasureText(line)) * share, (index * LineHeight + 0.975f) * fontSize, SKTextAlign.Left, font, paint);
+        using var paint = new SKPaint();
+        using var builder = new SKTextBlobBuilder();
+        foreach (var run in Glyphs().GroupBy(item => (item.Cluster.Typeface, item.Cluster.Color)))
+        {
+            using var font = run.Key.Typeface.At(FontSize);
+            builder.AddPositionedRun(
+                [.. run.Select(item => item.Glyph.Id)],
+                font,
+                [.. run.Select(item => new SKPoint(item.At.X - Ink.Min.X, Ink.Max.Y - item.At.Y))]);
+            using var blob = builder.Build();
+            paint.Color = Brush.ToSkia(run.Key.Color);
+            canvas.DrawText(blob, 0, 0, paint);
+        }
     }
 
-    private static IEnumerable<string> Wrap(string text, SKFont font, float width)
+    /// <summary>Where a caret stands that has some characters of a one-line text before it.</summary>
+    public float CaretX(int index)
     {
-        string? line = null;
-        foreach (var word in text.Split(' '))
+        foreach (var (cluster, origin) in placed)
         {
-            if (line is not null && font.MeasureText($"{line} {word}") > width)
-            {
-                yield return line;
-                line = null;
-            }
-            line = line is null ? word : $"{line} {word}";
+            if (index == 0 ? cluster.Start == 0 : cluster.Start < index && index <= cluster.End)
+                return origin.X + ((index == 0) == cluster.IsRightToLeft ? cluster.Width * FontSize : 0);
         }
-        yield return line!;
+        return LeftOf(0);
+    }
+
+    /// <summary>These stack marks above and below their letters.</summary>
+    private static bool IsTall(Cluster cluster) =>
+        cluster.Script == Script.Thai || cluster.Script == Script.Devanagari || cluster.Script == Script.Arabic;
+
+    private static float WidthOf(ArraySegment<Cluster> line) => line.Sum(cluster => cluster.Width);
+
+    private Vector2 Ems() => new(lines.Max(WidthOf), LineHeight + (lines.Count - 1) * pitch);
+
+    /// <summary>Breaks the lines and finds the largest font size at which they fit. It rather shrinks than cuts a word.</summary>
+    private float Fit(List<Cluster[]> paragraphs)
+    {
+        var room = new Vector2(Limit(Request.Box.X), Limit(Request.Box.Y));
+        for (var size = Math.Max(Request.FontSize, SmallestSize); ; size *= ShrinkStep)
+        {
+            lines.Clear();
+            var keptWords = true;
+            foreach (var paragraph in paragraphs)
+                keptWords &= LineBreaks.Wrap(paragraph, Request.Wraps ? room.X / size : float.PositiveInfinity, lines);
+
+            var largest = Math.Min(room.X / Ems().X, room.Y / Ems().Y);
+            if (!Request.Wraps || size <= SmallestSize)
+                return Math.Min(size, largest);
+            if (size <= largest && (keptWords || size * ShrinkStep < ReadableSize))
+                return size;
+        }
+
+        static float Limit(float length) => length > 0 ? length : float.PositiveInfinity;
+    }
+
+    private float LeftOf(float width) => Request.Align switch
+    {
+        TextAlign.Left => -Request.Box.X / 2,
+        TextAlign.Right => Request.Box.X / 2 - width,
+        _ => -width / 2,
+    };
+
+    private void Place()
+    {
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var baseline = ((lines.Count - 1) / 2f - i) * pitch - HalfCapHeight;
+            var pen = new Vector2(LeftOf(WidthOf(lines[i]) * FontSize), baseline * FontSize);
+            foreach (var cluster in WritingDirection.VisualOrder(lines[i]))
+            {
+                placed.Add((cluster, pen));
+                pen.X += cluster.Width * FontSize;
+            }
+        }
+    }
+
+    private IEnumerable<(Cluster Cluster, Glyph Glyph, Vector2 At)> Glyphs() =>
+        placed.SelectMany(item => item.Cluster.Glyphs, (item, glyph) => (item.Cluster, glyph, item.Origin + glyph.Offset * FontSize));
+
+    private Rect MeasureInk()
+    {
+        Rect? all = null;
+        foreach (var (_, glyph, at) in Glyphs())
+        {
+            var (ems, margin) = (glyph.Ink.Union(UsualInk), new Vector2(InkMargin));
+            var ink = new Rect(at + (ems.Min - margin) * FontSize, at + (ems.Max + margin) * FontSize);
+            all = all?.Union(ink) ?? ink;
+        }
+        return all ?? default;
     }
 }

@@ -43,6 +43,21 @@ public static partial class Kit
     public static Node Checkbox(string name, Action? onClick) =>
         TwoStates(name, Image("on", "checkbox_on"), Image("off", "checkbox_off"), new Vector2(72), onClick);
 
+    /// <summary>A well to type one line in: an <see cref="InputField"/>. An empty key gives it no placeholder.</summary>
+    public static Node Field(string name, string placeholderKey, float width, float height = 76, int characterLimit = int.MaxValue)
+    {
+        var (size, room) = (Math.Min(32, height * 0.45f), width - Math.Min(48, height * 0.6f));
+        var placeholder = placeholderKey.Length == 0
+            ? new Node("Placeholder")
+            : Caption("Placeholder", placeholderKey, size, room).Aligned(TextAlign.Left).Tinted(Theme.Muted.WithAlpha(0.55f));
+        var text = Text("Label", "", size, room).Aligned(TextAlign.Left).Bind(out Label line).Holding(
+            Image("Underline", "white", 1, 2).Tinted(Theme.Cyan).At(0, -size * 0.62f).Bind(out Sprite underline),
+            Image("Caret", "white", 3, size * 1.15f).Tinted(Theme.Pink).Bind(out Sprite caret));
+        return Image(name, "well", width, height)
+            .Holding(placeholder.At(-room / 2, 0), text.At(-room / 2, 0))
+            .With(new InputField(line, placeholder, caret, underline) { CharacterLimit = characterLimit });
+    }
+
     /// <summary>A clipped window onto a content node that scrolls up and down: a <see cref="ScrollView"/>.</summary>
     public static Node Scroller(string name, float width, float height, Node content, float minOffset, float maxOffset)
     {

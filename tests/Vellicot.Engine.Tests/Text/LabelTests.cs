@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Vellicot.Engine.Tests;
+
+public class LabelTests
+{
+    [Theory]
+    [InlineData("Break all the bricks", 8, "Break all the|bricks")]
+    [InlineData("One\ntwo", 20, "One|two")]
+    [InlineData("벽돌을 모두 깨세요", 7.2f, "벽돌을 모두|깨세요")]
+    [InlineData("打碎砖块。再试", 4.2f, "打碎砖|块。再试")]
+    [InlineData("すべて「壊す」", 4.2f, "すべて|「壊す」")]
+    [InlineData("ทั้งหมดเพื่อผ่าน", 4.5f, "ทั้งหมด|เพื่อผ่าน")]
+    public void LinesBreakWhereTheLanguageAllows(string text, float ems, string lines)
+    {
+        using var easel = new Easel();
+        Assert.Equal(lines, Seen(easel.Show(new Label { Text = text, FontSize = 20, Width = ems * 20, Wraps = true })));
+    }
+
+    [Theory]
+    [InlineData("US", "اب 1,250 جد", "دج 1,250 با")]
+    [InlineData("US", "اب Top 10 جد!", "!دج Top 10 با")]
+    [InlineData("US", "اب +50%", "+50% با")]
+    [InlineData("US", "Hi اب جد!", "Hi دج با!")]
+    [InlineData("AR", "Ann اب!", "!با Ann")]
+    [InlineData("AR", "3 / 10", "3 / 10")]
+    public void RightToLeftTextKeepsNumbersAndLatinWordsInOrder(string language, string text, string fromTheLeft)
+    {
+        using var easel = new Easel();
+        easel.Host.World.Localization.Language = language;
+        Assert.Equal(fromTheLeft, Seen(easel.Show(new Label { Text = text })));
+    }
+
+    [Theory]
+    [InlineData("A rather long caption", 150, 0, false, false)]
+    [InlineData("A rather long caption", 150, 50, true, false)]
+    [InlineData("A rather long caption", 60, 0, false, true)]
+    [InlineData("Unbreakablewordwithoutanyend", 60, 30, true, true)]
+    public void TextShrinksIntoItsBoxAndTellsWhenItGetsTooSmall(string text, float width, float height, bool wraps, bool overflows)
+    {
+        using var easel = new Easel();
+        var label = easel.Show(new Label { Text = text, FontSize = 40, Size = new Vector2(width, height), Wraps = wraps });
+        easel.Draw();
+
+        Assert.Equal(overflows, label.Overflows);
+        var lit = easel.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, pixel => Assert.InRange(pixel.Index % Screen.Width - Screen.Width / 2, -width / 2 - 1, width / 2 + 1));
+        if (height > 0)
+            Assert.InRange(label.DrawnSize.Y, 1, height);
+    }
+
+    [Fact]
+    public void TagsColourTheTextUnlessSwitchedOff()
+    {
+        using var easel = new Easel();
+        var label = easel.Show(new Label { Text = "[ff0000]I[0000ff]I[-][-]I[x]", FontSize = 80, Shadow = Color.Hex(0x008000) });
+        easel.Draw();
+        Assert.Equal("III[x]", Seen(label));
+        Assert.Superset(new HashSet<SKColor> { SKColors.Red, SKColors.Blue, SKColors.White, SKColors.Green }, easel.Pixels.ToHashSet());
+
+        label.ColorTags = false;
+        easel.Draw();
+        Assert.Equal(label.Text, Seen(label));
+        Assert.DoesNotContain(SKColors.Red, easel.Pixels);
+    }
+
+    [Theory]
+    [InlineData("한국어 ไทย हिन्दी العربية 日本語かな 简体 Русский Tiếng Türkçe", true)]
+    [InlineData("🇰🇷", true)]
+    [InlineData("a\U0010fffd", false)]
+    public void MissingGlyphsAreNoticed(string text, bool canShow)
+    {
+        using var easel = new Easel();
+        Assert.Equal(canShow, Label.CanShow(text));
+    }
+
+    [Fact]
+    public void AWordKeepsOneFontAndChineseCharactersFollowTheLanguage()
+    {
+        Assert.Single(Faces("Tpи", "RU"));
+        Assert.Equal([Fonts.Main], Faces("Thưởng", "VI"));
+        Assert.NotEqual(Faces("骨", "JP"), Faces("骨", "CN"));
+
+        static Typeface[] Faces(string text, string language) =>
+            [.. ShapedText.Shape(text, false, language)[0].Select(cluster => cluster.Typeface).Distinct()];
+    }
+
+    [Fact]
+    public void AnyTextCanBeDrawn()
+    {
+        using var easel = new Easel();
+        var label = easel.Show(new Label { Size = new Vector2(60, 40), Wraps = true });
+        var random = new Random(1);
+        const string Awkward = "a1 \n\r\t\0[]-لاَक्षิเ骨。\u200d\u200f\ufe0f\u0301🇰🇷😀";
+        for (var i = 0; i < 300; i++)
+        {
+            label.Text = new string(random.GetItems(Awkward.AsSpan(), random.Next(12)));
+            easel.Draw(45, 80);
+            Assert.InRange(label.DrawnSize.X, 0, 60.01f);
+        }
+    }
+
+    /// <summary>The characters as they stand from left to right, with "|" between lines.</summary>
+    private static string Seen(Label label) => string.Join('|', label.Layout.Placed
+        .GroupBy(item => item.Origin.Y, item => item.Cluster.Chars.ToString())
+        .Select(line => string.Concat(line)));
+}
