@@ -1,25 +1,25 @@
-using static Vellicot.GameUnitFactory;
+using static Vellicot.BoardGrid;
 
 namespace Vellicot.Tools;
 
 /// <summary>Sheets of everything that stands or plays on the board.</summary>
 public static class UnitShots
 {
-    private const int Cell = 64;
     private static readonly int[] Thresholds = [10, 20, 40, 80, 200, 600, 2000];
     private static readonly int[] HitPoints = [7, 14, 36, 58, 128, 480, 1024, 8888];
 
     public static IEnumerable<Shot> All =>
     [
-        Sheet("units_bricks", Bricks),
-        Sheet("units_balls", Balls),
-        Sheet("effects_hits", Hits),
-        Effects("effects_bombs", 0.12f, ("Block_X", 0, 480), ("Block_Y", -250, -32), ("Bomb", 120, 160), ("Block_3bomb", 0, -540)),
-        Effects("effects_sweep", 0.3f, ("item_final_line", 0, 440), ("Star_01_Anim_03", -170, 90), ("item_missileplus", 170, 90),
+        Sheet("units-bricks", Bricks),
+        Sheet("units-balls", Balls),
+        Sheet("effects-hits", Hits),
+        Effects("effects-bombs", 0.12f, ("Block_X", 0, 480), ("Block_Y", -250, -32), ("Bomb", 120, 160), ("Block_3bomb", 0, -540)),
+        Effects("effects-sweep", 0.3f, ("item_final_line", 0, 440), ("Star_01_Anim_03", -170, 90), ("item_missileplus", 170, 90),
             ("item_randommissile", -170, -380), ("brick_missileplus", 170, -380)),
-        Effects("effects_shock", 0.25f, ("item_whole_atk", 0, -32)),
-        Effects("effects_undo", 0.35f, ("item_turncancel", 0, 0)),
-        Effects("effects_start", 0.7f, ("ingame_fx_start", 0, 300), ("tutorial_finger", -127, 0), ("finger", -170, -400), ("finger_lobby", 170, -360)),
+        Effects("effects-shock", 0.25f, ("item_whole_atk", 0, -32)),
+        Effects("effects-undo", 0.35f, ("item_turncancel", 0, 0)),
+        Effects("effects-start", 0.7f, ("ingame_fx_start", 0, 300), ("tutorial_finger", -127, 0),
+            ("finger", -170, -400), ("finger_lobby", 170, -360)),
     ];
 
     private static GameUnitFactory Factory => GameUnitFactory.Instance;
@@ -30,7 +30,7 @@ public static class UnitShots
     private static Shot Effects(string name, float seconds, params (string Template, float X, float Y)[] effects) => Sheet(name, (player, sheet) =>
     {
         foreach (var (template, x, y) in effects)
-            ResourceManager.Load<Template>(EFFECT_PREFAB_PATH, template)!.Instantiate(sheet).At(x, y);
+            ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, template)!.Instantiate(sheet).At(x, y);
         player.Wait(seconds);
     });
 

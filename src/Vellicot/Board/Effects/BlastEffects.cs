@@ -12,6 +12,9 @@ internal static class BlastEffects
     /// <summary>Bricks fall one a frame behind the marker, so it has to stay at its end for a while.</summary>
     private const float SweepHold = 0.4f;
 
+    private static readonly ParticleStyle Wake =
+        Sparks(0, 1400, Theme.Cyan) with { Rate = 60, Duration = SweepSeconds, Direction = (-16, 16), Lifetime = (0.2f, 0.35f) };
+
     public static Node Row() => Line(new NonVisualEffect_Effect_Item(), "Block_X", BoardSize.X, EffectColors.Fire).Sounding(Sounds.LineZap);
 
     public static Node Column() =>
@@ -24,9 +27,9 @@ internal static class BlastEffects
         new NonVisualEffect_Effect_Item(),
         new Clip("Bomb", 0.5f).Blooms("Fire", 0, 0.45f).Blooms("Core", 0, 0.28f).Blooms("Ring", 0, 0.4f),
         Halo("Fire", EffectColors.Fire, 340),
-        Halo("Core", Theme.Gold, 210),
-        Ring("Ring", Theme.Gold, 240),
-        Kit.Particles("Sparks", Sparks(16, 620, Theme.Gold))).Sounding(Sounds.Bomb);
+        Halo("Core", EffectColors.Amber, 210),
+        Ring("Ring", EffectColors.Amber, 240),
+        Kit.Particles("Sparks", Sparks(14, 900, Theme.Gold))).Sounding(Sounds.Bomb);
 
     /// <summary>A comet that crosses the board. The stage breaks each brick as its head, "dummy/Ball", passes.</summary>
     public static Node Sweep() => OnBoard(
@@ -40,16 +43,16 @@ internal static class BlastEffects
             Light("Tail", "fx_flare", EffectColors.Ice, 120, 340).Pivoted(Pivots.Bottom).Turned(-90),
             Halo("Glow", EffectColors.Ice, 170),
             Light("Head", "spark", Color.White, 104, 104).Spinning(0.6f),
-            Kit.Particles("Sparks", Sparks(0, 900, Theme.Cyan) with { Rate = 60, Duration = SweepSeconds, Direction = (-16, 16), Lifetime = (0.2f, 0.35f) }))));
+            Kit.Particles("Sparks", Wake))));
 
     public static Node Shock() => OnBoard(
         new VisualEffect(),
         new Clip("item_whole_atk", 0.8f)
-            .Alpha("Wash", (0, 0), (0.1f, 0.3f), (0.5f, 0))
+            .Alpha("Wash", (0, 0), (0.1f, 0.55f), (0.5f, 0))
             .Blooms("Core", 0, 0.5f).Blooms("Ring", 0.04f, 0.6f).Blooms("Echo", 0.16f, 0.8f),
-        Light("Wash", "white", Theme.Gold, BoardSize.X, BoardSize.Y),
-        Halo("Core", Theme.Gold, 700),
-        Ring("Ring", Theme.Gold, 960),
+        Light("Wash", "white", Theme.Indigo, BoardSize.X, BoardSize.Y),
+        Halo("Core", EffectColors.Amber, 700),
+        Ring("Ring", EffectColors.Amber, 960),
         Ring("Echo", Theme.Pink, 820),
         Kit.Particles("Sparks", Sparks(36, 160, Theme.Gold) with { Area = BoardSize * 0.85f, Delay = 0.1f, Size = (24, 52) }))
         .Sounding(Sounds.AllDamage);

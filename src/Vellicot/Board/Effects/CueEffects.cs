@@ -9,6 +9,9 @@ internal static class CueEffects
     private const float LetterSpacing = 78;
     private const float LetterDelay = 0.08f;
 
+    private static readonly ParticleStyle Starlets =
+        Sparks(8, 800, Color.White) with { Picture = "star", Size = (26, 42), Additive = false, Gravity = 700, Lifetime = (0.5f, 0.8f) };
+
     /// <summary>The letters pop in one by one, each with a note, and leave together.</summary>
     public static Node Start()
     {
@@ -26,16 +29,16 @@ internal static class CueEffects
             clip.Shown($"Labe/{name}", due).Scale($"Labe/{name}", (due, 0.2f), (due + 0.22f, 1, Ease.Overshoot));
         }
 
-        var glints = Sparks(20, 300, Theme.Gold) with { Area = new Vector2(400, 70) };
+        var glints = Sparks(20, 520, EffectColors.Amber) with { Area = new Vector2(560, 150) };
         return OnBoard(new NonVisualEffect(), clip,
-            Kit.Image("Band", "fx_band", BoardSize.X, 168), word, Kit.Particles("Go", glints).Sounding(Sounds.StartGo).Hidden());
+            Kit.Image("Band", "fx_band", BoardSize.X, 168), Kit.Particles("Go", glints).Sounding(Sounds.StartGo).Hidden(), word);
     }
 
     /// <summary>More balls for this turn.</summary>
     public static Node PlusBall() => Charge("item_missileplus", EffectColors.Ice, "icon_plus", 0.45f).Sounding(Sounds.PlusBall);
 
     /// <summary>More fire lines for this turn.</summary>
-    public static Node FireLine() => Charge("item_randommissile", Theme.Gold, "bolt", 1.1f).Sounding(Sounds.FireLine);
+    public static Node FireLine() => Charge("item_randommissile", EffectColors.Amber, "bolt", 1.1f).Sounding(Sounds.FireLine);
 
     /// <summary>The launcher takes in the rows that the board passes over.</summary>
     public static Node Pass() => Charge("brick_missileplus", Theme.Pink, "icon_up", 1.2f, new BrickMissilePlusManager());
@@ -56,10 +59,10 @@ internal static class CueEffects
     public static Node Star() => Effect(
         new VisualEffect(),
         new Clip("Star_01_Anim_03", 0.6f).Blooms("Glow", 0, 0.5f).Blooms("Ring", 0, 0.55f),
-        Halo("Glow", Theme.Gold, 340),
-        Ring("Ring", Theme.Gold, 300),
+        Halo("Glow", EffectColors.Amber, 340),
+        Ring("Ring", EffectColors.Amber, 300),
         Kit.Particles("Sparks", Sparks(12, 640, Theme.Gold)),
-        Kit.Particles("Stars", Sparks(8, 600, Color.White) with { Picture = "star", Additive = false, Gravity = 700, Lifetime = (0.5f, 0.8f) }));
+        Kit.Particles("Stars", Starlets));
 
     /// <summary>Rings close in on the launcher while signs rise from it; after some seconds it flashes.</summary>
     private static Node Charge(string name, Color color, string sign, float seconds, PooledEffect? effect = null) => OnBoard(

@@ -5,13 +5,17 @@ internal static class EffectColors
 {
     public static readonly Color Fire = Color.Hex(0xff9438);
     public static readonly Color Ice = Color.Hex(0x4fdcff);
+
+    /// <summary>Gold as light: the theme's pale gold turns grey when it is added to the night sky.</summary>
+    public static readonly Color Amber = Color.Hex(0xffb400);
 }
 
 /// <summary>The pieces that the effects are built from, and the movements that they share.</summary>
 internal static class EffectLayouts
 {
     /// <summary>The space between the walls and the floor, on the screen.</summary>
-    public static readonly Vector2 BoardCenter = new(0, -32), BoardSize = new(704, 896);
+    public static readonly Vector2 BoardCenter = new(0, BoardGrid.ScreenY + (BoardGrid.Ceiling + BoardGrid.Floor) / 2);
+    public static readonly Vector2 BoardSize = new(BoardGrid.Columns * BoardGrid.Cell, BoardGrid.Ceiling - BoardGrid.Floor);
 
     /// <summary>A pooled effect that plays its clip when shown.</summary>
     public static Node Effect(PooledEffect effect, Clip clip, params ReadOnlySpan<Node> parts) =>

@@ -31,7 +31,9 @@ public sealed class NonVisualEffect_Effect : PooledEffect
     internal static Node Build()
     {
         var flare = new NonVisualEffect_Effect();
-        return EffectLayouts.OnBoard(flare, Flare, Half("img_top").Bind(out flare.c_top), Half("img_bottom").Turned(180).Bind(out flare.c_bottom));
+        return EffectLayouts.OnBoard(flare, Flare,
+            Half("img_top").Bind(out flare.c_top),
+            Half("img_bottom").Turned(180).Bind(out flare.c_bottom));
 
         static Node Half(string name) => Kit.Image(name, "fx_flare", 30, FullLength).Pivoted(Pivots.Bottom).Tinted(Theme.Cyan).Additive();
     }

@@ -2,10 +2,12 @@ namespace Vellicot;
 
 public sealed partial class Brick
 {
-    private const float Half = 32;
+    private const float Half = BoardGrid.Cell / 2;
     private const string Body = "Sprite_Body";
     private const string Number = Body + "/TextMesh";
     private const string Flash = Body + "/Flash";
+    private const string UpperPlate = "Sprite_Body_D1";
+    private const string LowerPlate = "Sprite_Body_D2";
 
     private const string AppearClip = "blockappear";
     private const string ShieldedAppearClip = "blockappear2";
@@ -46,8 +48,8 @@ public sealed partial class Brick
     {
         var (prefix, suffix) = (locked ? "brick_lock_" : "brick_", shape == 0 ? "" : "_1");
         string[] pictures = [.. Enumerable.Range(1, ColorLevels).Select(level => $"{prefix}{level}{suffix}")];
-        var number = shape == 0 ? SquareNumber(locked ? 46 : 52).At(0, locked ? -3 : 0) : TriangleNumber(shape, locked ? 31 : 36);
-        return new Brick(shape, pictures).Build(pictures[0], number, shielded);
+        var number = shape == 0 ? SquareNumber(locked || shielded ? 46 : 50).At(0, locked ? -3 : 0) : TriangleNumber(shape, locked ? 31 : 34);
+        return new Brick(shape, pictures).Build(pictures[0], number, shielded ? Shield(locked) : null);
     }
 
     /// <param name="numberWidth">The room that the arrows in the picture leave.</param>
@@ -61,18 +63,18 @@ public sealed partial class Brick
     /// <summary>The direction of a triangle's filled corner, as (±1, ±1).</summary>
     internal static Vector2 CornerOf(int shape) => new Vector2(1, -1).Rotated(TurnOf(shape));
 
-    private Node Build(string picture, Node? number, bool shielded = false)
+    private Node Build(string picture, Node? number, Node? shield = null)
     {
         var shape = m_bricktype_byname;
         var body = Kit.Image(Body, picture).Turned(TurnOf(shape)).Bind(out brickSprite);
-        if (shielded)
-            _animaton_BrickTurnChange = body.AddChild(Shield()).Get<ClipPlayer>();
+        if (shield is not null)
+            _animaton_BrickTurnChange = body.AddChild(shield).Get<ClipPlayer>();
         body.AddChild(Kit.Image("Flash", shape == 0 ? "brick_flash" : "brick_flash_1").Faded(0));
         if (number is not null)
             hpText = body.AddChild(number).Get<Label>();
 
         return new Node("Brick", body, Kit.Particles("brick_hit", Chips).Bind(out m_brick_hit).Hidden())
-            .With(new PooledObject(), Outline(shape), _appearani = new ClipPlayer(shielded ? ShieldedClips : Clips), this);
+            .With(new PooledObject(), Outline(shape), _appearani = new ClipPlayer(shield is null ? Clips : ShieldedClips), this);
     }
 
     private static Node SquareNumber(float width) => Kit.Text("TextMesh", "", 25, width);
@@ -80,14 +82,17 @@ public sealed partial class Brick
     // Upright, and along the level side of the triangle, where there is most room.
     private static Node TriangleNumber(int shape, float width)
     {
-        var place = (CornerOf(shape) * new Vector2(10, 16)).Rotated(-TurnOf(shape));
+        var place = (CornerOf(shape) * new Vector2(9, 16)).Rotated(-TurnOf(shape));
         return Kit.Text("TextMesh", "", 21, width).At(place.X, place.Y).Turned(-TurnOf(shape));
     }
 
-    private static Node Shield()
+    // The plates would cover the padlock in the brick's picture, so a locked shield carries one of its own.
+    private static Node Shield(bool locked)
     {
-        return new Node("Sprite_Body_D", Plate("Sprite_Body_D1").At(-Half, Half), Plate("Sprite_Body_D2").At(Half, -Half).Turned(180))
-            .With(new ClipPlayer(PlateClips));
+        var shield = new Node("Sprite_Body_D", Plate(UpperPlate).At(-Half, Half), Plate(LowerPlate).At(Half, -Half).Turned(180));
+        if (locked)
+            shield.AddChild(Kit.Image("Padlock", "brick_padlock").At(0, 20));
+        return shield.With(new ClipPlayer(PlateClips));
 
         static Node Plate(string name) => Kit.Image(name, "brick_shield").Pivoted(new Vector2(0, 1));
     }
@@ -106,6 +111,6 @@ public sealed partial class Brick
         .Scale(Body, (0, 0.4f), (0.26f, 1, Ease.Overshoot));
 
     private static Clip Swing(string name, float from, float to, Ease ease) => new Clip(name, 0.2f)
-        .Scale("Sprite_Body_D1", (0, from), (0.2f, to, ease))
-        .Scale("Sprite_Body_D2", (0, from), (0.2f, to, ease));
+        .Scale(UpperPlate, (0, from), (0.2f, to, ease))
+        .Scale(LowerPlate, (0, from), (0.2f, to, ease));
 }

@@ -55,7 +55,6 @@ public sealed partial class Brick
         if (_animaton_BrickTurnChange is not { } shield)
             return;
         shield.Stop();
-        for (var i = 0; i < shield.Node.Children.Count; i++)
-            shield.Node.Children[i].LocalScale = new Vector2(open ? OpenScale : 1);
+        shield.Node.Get(UpperPlate).LocalScale = shield.Node.Get(LowerPlate).LocalScale = new Vector2(open ? OpenScale : 1);
     }
 }

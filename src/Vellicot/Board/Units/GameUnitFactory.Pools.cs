@@ -15,8 +15,9 @@ public sealed partial class GameUnitFactory
         "Brick_TurnChange_lock", "Brick_TurnChange", "Brick_TurnChange_lock", "Brick0", "Brick0",
     ];
 
-    private static readonly IReadOnlyDictionary<ItemType, string> itemNames =
-        Enum.GetValues<ItemType>().Where(type => type is > ItemType.None and < ItemType.Count).ToDictionary(type => type, type => $"Item_{type}");
+    private static readonly IReadOnlyDictionary<ItemType, string> itemNames = Enum.GetValues<ItemType>()
+        .Where(type => type is > ItemType.None and < ItemType.Count)
+        .ToDictionary(type => type, type => $"Item_{type}");
 
     private static IPoolManager General => ObjectPoolManager.Instance;
 
@@ -53,7 +54,8 @@ public sealed partial class GameUnitFactory
         Fill(Balls, BALL_PREFAB_PATH2, 8, "ball_firstdown", "ball_refelct", "ball_waiting");
         Fill(Blasts, EFFECT_PREFAB_PATH, 20, "Bomb", "Block_X", "Block_Y");
         Fill(General, EFFECT_PREFAB_PATH, 3, "Star_01_Anim_03", "item_whole_atk", "Block_3bomb", "item_final_line");
-        Fill(General, EFFECT_PREFAB_PATH, 2, "item_missileplus", "item_randommissile", "item_turncancel", "ingame_fx_start", "brick_missileplus");
+        Fill(General, EFFECT_PREFAB_PATH, 2, "item_missileplus", "item_randommissile", "item_turncancel");
+        Fill(General, EFFECT_PREFAB_PATH, 2, "ingame_fx_start", "brick_missileplus");
         Fill(Flares, EFFECT_PREFAB_PATH, 300, "fx_wall_hit");
     }
 
