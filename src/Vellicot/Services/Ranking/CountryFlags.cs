@@ -32,7 +32,15 @@ public static class CountryFlags
         "PT PRT", "PL POL", "FR FRA", "FJ FJI", "FI FIN", "PH PHL", "HU HUN", "HK HKG",
     ];
 
+    /// <summary>Flags whose usual two letters are not how their entry above begins.</summary>
+    private static readonly Dictionary<string, string> Respellings = new() { ["GRD"] = "GD", ["EL GR"] = "GR", ["MLT"] = "MT" };
+
     /// <summary>The flag of an upper-case code of two or three letters.</summary>
     public static int Of(string country) =>
         Array.FindIndex(Codes, codes => codes.Split(' ').Contains(country)) is >= 0 and var flag ? flag : NoCountry;
+
+    /// <summary>The two letters that a flag is known by; null for a number that names no flag.</summary>
+    public static string? CodeOf(int flag) => Codes.ElementAtOrDefault(flag) is { } codes
+        ? Respellings.GetValueOrDefault(codes, codes[..2])
+        : null;
 }
