@@ -10,6 +10,8 @@ public static class BenchCommand
 {
     private static readonly Dictionary<string, Func<IEnumerable<Figure>>> Benches = new()
     {
+        ["cast"] = FlightBench.Casts,
+        ["flight"] = FlightBench.Steps,
         ["sound"] = SoundBench.Run,
     };
 

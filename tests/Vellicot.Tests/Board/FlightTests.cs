@@ -1,0 +1,197 @@
+using Vellicot.Tools;
+using static Vellicot.Tools.ShootingRange;
+
+namespace Vellicot.Tests;
+
+public class FlightTests
+{
+    private const float Unit = Screen.UnitsPerWorldUnit;
+
+    /// <summary>A ball can be caught between bricks until they break, and these never do.</summary>
+    private const int MostSteps = 1500;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void NoBallLeavesTheBoardOrEntersABrick(int tier)
+    {
+        using var range = new ShootingRange(tier);
+        var (random, hits, shots, landed) = (new Random(tier), new List<CastHit>(), 0, 0);
+        foreach (var _ in RandomShots(range, random, boards: 25, shotsEach: 40))
+        {
+            var ball = range.Launch(RandomAim(random));
+            for (var step = 0; step < MostSteps && IsFlying(ball); step++)
+            {
+                range.Game.BallsMoving(ball);
+                var (position, onBoard) = (ball.Node.UiPosition, ball.Node.BoardY() is >= BoardGrid.Floor and < BoardGrid.Ceiling);
+                if (!(onBoard && Math.Abs(position.X) < 352) || range.Player.World.Physics.OverlapCircle(position.XY() / Unit, 0, hits).Count > 0)
+                    Assert.Fail($"Shot {shots} is at {position} after {step} steps.");
+            }
+            (shots, landed) = (shots + 1, landed + (IsFlying(ball) ? 0 : 1));
+            ball.Destroy2();
+        }
+        Assert.InRange(landed, shots * 0.97, shots);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void AwayFromSeamsTheGuideShowsWhereTheBallBouncesAndHowItGoesOn(int tier)
+    {
+        using var range = new ShootingRange(tier);
+        var (random, physics, compared) = (new Random(tier), range.Player.World.Physics, 0);
+        var guide = new AimGuide(physics);
+        foreach (var _ in RandomShots(range, random, boards: 20, shotsEach: 30))
+        {
+            var ball = range.Launch(RandomAim(random));
+            var predicted = guide.Predict(ball.Node.Position.XY(), ball.Direction, range.Game.Tier)!.Value;
+            FlyToBounce(range, ball);
+            if (physics.OverlapCircle(predicted.Point, 2 * range.Game.BALL_RADIUS, []).Count == 1)
+            {
+                Assert.InRange(Vector2.Distance(predicted.Point * Unit, ball.Node.UiPosition.XY()), 0, 0.1f);
+                Assert.InRange(Vector2.Distance(predicted.Bounced, ball.Direction), 0, 0.01f);
+                compared++;
+            }
+            ball.Destroy2();
+        }
+        Assert.InRange(compared, 250, 600);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 2)]
+    [InlineData(1, 20, 2)]
+    [InlineData(4, -35, 2)]
+    [InlineData(4, 0, 1, -20)]
+    public void ASeamIsOneFlatFaceAndBothItsBricksTakeTheHit(int tier, float aim, int bricksHit, float offset = -1)
+    {
+        using var range = new ShootingRange(tier);
+        Brick[] bricks = [range.Lay(4, 3), range.Lay(5, 3)];
+        var direction = Vector2.UnitY.Rotated(aim);
+        var ball = range.Launch(aim, Cell(4, 3) + new Vector2(32 + offset, -32 - range.CoreRadius) - direction * 110);
+
+        FlyToBounce(range, ball);
+
+        Assert.True(ball.Direction.IsSameAs(direction with { Y = -direction.Y }), $"The ball heads {ball.Direction}.");
+        Assert.Equal(bricksHit, bricks.Count(brick => brick.remainHP == Sturdy - 1));
+    }
+
+    [Theory]
+    [InlineData(BrickType.Normal, BrickType.Normal, 45)]
+    [InlineData(BrickType.Normal, BrickType.Triangle_LT, 67)]
+    [InlineData(BrickType.Triangle_RB, BrickType.Triangle_RB, 22)]
+    [InlineData(BrickType.Triangle_RB, BrickType.Triangle_LT, 67)]
+    public void ABallCannotSlipBetweenBricksThatTouchAtACorner(BrickType upperLeft, BrickType lowerRight, float aim)
+    {
+        for (var tier = 1; tier <= BallCode.TierCount; tier++)
+        {
+            using var range = new ShootingRange(tier);
+            range.Lay(4, 3, upperLeft);
+            range.Lay(5, 4, lowerRight);
+            var (corner, direction) = (Cell(4, 3) + new Vector2(32, -32), Vector2.UnitY.Rotated(-aim));
+            var ball = range.Launch(-aim, corner - direction * 110);
+
+            for (var step = 0; step < 12; step++)
+                range.Game.BallsMoving(ball);
+
+            Assert.InRange(Vector2.Dot(ball.Node.UiPosition.XY() - corner, direction), -400, -50);
+        }
+    }
+
+    [Fact]
+    public void ALevelShotBetweenTheWallsSteepensAndFlaresEachSpotOnce()
+    {
+        using var range = new ShootingRange();
+        var balls = new[] { range.Launch(90.5f, Vector2.Zero), range.Launch(90.5f, Vector2.Zero) };
+
+        Array.ForEach(balls, ball => FlyToBounce(range, ball));
+        var firstRise = balls[0].Direction.Y;
+        Assert.Single(range.Game.m_objbottom_panel.All<NonVisualEffect_Effect>());
+
+        FlyToBounce(range, balls[0]);
+        Assert.Equal(1.5f * firstRise, balls[0].Direction.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void PickupsActOnceForEachBallThatPassesAndAnExtraBallOnlyOnce()
+    {
+        using var range = new ShootingRange();
+        Brick[] bricks = [range.Lay(0, 8), range.Lay(10, 8), range.Lay(5, 0), range.Lay(0, 7)];
+        range.Lay(5, 10, ItemType.Ball);
+        Item[] lasting = [range.Lay(5, 8, ItemType.HoriVerticalDamage), range.Lay(5, 5, ItemType.Spread)];
+
+        foreach (var weight in new[] { 1, 3 })
+        {
+            var ball = range.Launch(0, weight: weight);
+            FlyToBounce(range, ball);
+            Assert.InRange(Vectors.SignedAngle(Vector2.UnitX, ball.Direction), 29.9f, 149.1f);
+        }
+
+        Assert.Equal([8, 8, 8, 0], bricks.Select(brick => Sturdy - brick.remainHP));
+        Assert.Equal(lasting, range.Game.touchedItems);
+        Assert.Equal((1, 1), (range.Game.playbonusballcount, range.Game.m_thisturn_useeffect4.Count));
+    }
+
+    [Fact]
+    public void TheBallsGatherAtTheFirstOneDown()
+    {
+        using var range = new ShootingRange();
+        var game = range.Game;
+        (game.basicBallCount, game.ballresetBtn.Enabled) = (6, true);
+        Ball[] balls = [range.Launch(5, weight: 3), range.Launch(-40, weight: 2), range.Launch(5)];
+
+        for (var step = 0; step < 300; step++)
+            Array.ForEach(balls, game.BallsMoving);
+
+        Assert.Same(balls[0], game.firstFallenBall);
+        Assert.Equal([BallState.Waiting, BallState.WaitDelete, BallState.WaitDelete], balls.Select(ball => ball.State));
+        Assert.All(balls, ball => Assert.InRange(Vector2.Distance(ball.Node.LocalPosition.XY(), new Vector2(balls[0].Node.X, 0)), 0, 6.4f));
+        Assert.Equal(("X6", false), (game.ballCountText_R.Text, game.ballresetBtn.Enabled));
+    }
+
+    [Fact]
+    public void ARecallCountsABallThatHasJustLandedOnTheFirstOne()
+    {
+        using var range = new ShootingRange();
+        Ball[] balls = [range.Launch(5), range.Launch(5), range.Launch(60)];
+        while (range.Game.firstFallenBall is null)
+            Array.ForEach(balls, range.Game.BallsMoving);
+
+        range.Game.isresetclick = true;
+        foreach (var ball in balls[1..])
+        {
+            ball.ChangeMovingForceStop();
+            range.Game.RecallBall(ball, ball.Node.X <= 0);
+        }
+
+        range.Player.WaitUntil(() => balls[1..].All(ball => ball.State == BallState.WaitDelete));
+        Assert.Equal(3, range.Game.arrivedballcount);
+    }
+
+    /// <summary>Lays board after board, sparse to dense, and stands the launcher somewhere new for each shot.</summary>
+    private static IEnumerable<int> RandomShots(ShootingRange range, Random random, int boards, int shotsEach)
+    {
+        for (var board = 0; board < boards; board++)
+        {
+            var bricks = range.Scatter(random, float.Lerp(0.1f, 0.7f, (float)board / boards));
+            for (var shot = 0; shot < shotsEach; shot++)
+            {
+                range.Game.ballContainer.X = (2 * random.NextSingle() - 1) * BoardGrid.LaunchLimit;
+                yield return shot;
+            }
+            bricks.ForEach(brick => brick.Destroy2());
+        }
+    }
+
+    private static float RandomAim(Random random) => (2 * random.NextSingle() - 1) * 83;
+
+    private static bool IsFlying(Ball ball) => ball.State is BallState.Moving or BallState.MovingStart;
+
+    private static void FlyToBounce(ShootingRange range, Ball ball)
+    {
+        var direction = ball.Direction;
+        for (var step = 0; step < MostSteps && ball.Direction == direction; step++)
+            range.Game.BallsMoving(ball);
+    }
+}
