@@ -59,6 +59,22 @@ public class FlightTests
         Assert.InRange(compared, 250, 600);
     }
 
+    [Fact]
+    public void TheGuidesDotsRunUpToThePreviewBallAndOnAlongTheBounce()
+    {
+        using var range = new ShootingRange(tier: 3);
+        range.Lay(5, 5, BrickType.Triangle_RB);
+        var line = range.Game.weapons[0].Lines[0];
+        var preview = GameUnitFactory.Instance.CreateBall_Refelct(Vector3.Zero, 0, line.Refelct, pos_local: true);
+
+        range.Game.Aim_Default(line, preview);
+
+        Assert.Equal(Cell(5, 5).Y - range.CoreRadius * MathF.Sqrt(2), preview.Node.UiPosition.Y, 0.2f);
+        Assert.InRange(preview.Node.UiPosition.Y - line.Dot.Node.UiPosition.Y - line.Dot.Height, 10, 20);
+        Assert.True(line.Dot2.Node.Up.IsSameAs(-Vector2.UnitX), $"The second line heads {line.Dot2.Node.Up}.");
+        Assert.InRange(line.Dot2.Height, 335, 345);
+    }
+
     [Theory]
     [InlineData(1, 0, 2)]
     [InlineData(1, 20, 2)]
@@ -96,6 +112,24 @@ public class FlightTests
                 range.Game.BallsMoving(ball);
 
             Assert.InRange(Vector2.Dot(ball.Node.UiPosition.XY() - corner, direction), -400, -50);
+        }
+    }
+
+    [Fact]
+    public void ABallWedgedBetweenAWallAndASlantedFaceStaysOutOfTheBrick()
+    {
+        using var range = new ShootingRange();
+        range.Lay(0, 5, BrickType.Triangle_RB);
+        range.Lay(0, 4);
+        for (var shot = 0; shot < 2000; shot++)
+        {
+            var ball = range.Launch(shot % 50, Cell(0, 5) + new Vector2(shot / 50 * 0.5f - 22, -35));
+            for (var step = 0; step < 8; step++)
+            {
+                range.Game.BallsMoving(ball);
+                Assert.Empty(range.Player.World.Physics.OverlapCircle(ball.Node.Position.XY(), 0, []));
+            }
+            ball.Destroy2();
         }
     }
 

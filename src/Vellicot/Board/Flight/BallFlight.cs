@@ -116,11 +116,13 @@ public sealed class BallFlight(Physics physics, Random random, IFlightEvents eve
         Remember(ball.LastContact, hit);
     }
 
+    // After a wall, the bricks of the same sweep still lie ahead: passing them by would let the ball into them.
     private void Remember(ContactMemory memory, in CastHit hit)
     {
-        if (contacts.BrickCount <= 1)
+        var offWall = hit.Collider.Tag == Tags.Wall;
+        if (offWall || contacts.BrickCount <= 1)
         {
-            memory.Begin(offWall: hit.Collider.Tag == Tags.Wall);
+            memory.Begin(offWall);
             memory.Add(hit.Node);
             return;
         }

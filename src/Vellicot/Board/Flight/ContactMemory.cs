@@ -5,7 +5,7 @@ public sealed class ContactMemory
 {
     private readonly List<(Node Node, Vector2 Position)> things = new(3);
 
-    /// <summary>The last bounce, however long ago, was off a wall alone.</summary>
+    /// <summary>The last bounce, however long ago, was off a wall.</summary>
     public bool LastWasWall { get; private set; }
 
     /// <summary>Notes a new bounce, with no things yet.</summary>
