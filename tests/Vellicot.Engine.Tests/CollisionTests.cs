@@ -153,7 +153,8 @@ public sealed class CollisionTests : IDisposable
             for (var i = 0; i < Corners.Length; i++)
             {
                 var (edge, way) = (Corners[(i + 1) % Corners.Length] - Corners[i], point - Corners[i]);
-                nearest = Math.Min(nearest, Vector2.Distance(way, edge * Math.Clamp(Vector2.Dot(way, edge) / edge.LengthSquared(), 0, 1)));
+                nearest = Math.Min(
+                    nearest, Vector2.Distance(way, edge * Math.Clamp(Vector2.Dot(way, edge) / edge.LengthSquared(), 0, 1)));
                 inside &= Vectors.Cross(edge, way) > 0;
             }
             return inside ? -nearest : nearest;

@@ -6,7 +6,8 @@ namespace Vellicot.Engine;
 /// <param name="Centroid">The centre of the cast circle at the moment of contact.</param>
 /// <param name="Distance">How far the circle had travelled.</param>
 /// <param name="Fraction">That distance as a part of the whole cast.</param>
-public readonly record struct CastHit(Collider Collider, Vector2 Point, Vector2 Normal, Vector2 Centroid, float Distance, float Fraction)
+public readonly record struct CastHit(
+    Collider Collider, Vector2 Point, Vector2 Normal, Vector2 Centroid, float Distance, float Fraction)
 {
     public Node Node => Collider.Node;
 }

@@ -63,7 +63,8 @@ public sealed class Physics
             else if (collider.Meet(sweep, out var distance, out var normal))
             {
                 var centroid = sweep.At(distance);
-                Insert(hits, new CastHit(collider, centroid - normal * sweep.Radius, normal, centroid, distance, distance / sweep.Length));
+                Insert(hits, new CastHit(
+                    collider, centroid - normal * sweep.Radius, normal, centroid, distance, distance / sweep.Length));
             }
         }
     }

@@ -101,7 +101,8 @@ public sealed partial class Game : IFlightEvents
             return;
 
         ball.m_fAccel += Time.Delta * SlideGainPerSecond;
-        var position = Vectors.MoveTowards(ball.Node.Position, ball.targetPosition, gameSpeed * Time.Delta + ball.m_fAccel * SlideGainShare);
+        var position = Vectors.MoveTowards(
+            ball.Node.Position, ball.targetPosition, gameSpeed * Time.Delta + ball.m_fAccel * SlideGainShare);
         ball.Node.Position = position;
         if (Vector3.Distance(position, ball.targetPosition) > SlideArrival)
             return;

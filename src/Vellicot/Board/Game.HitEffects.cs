@@ -37,7 +37,8 @@ public sealed partial class Game
 
     private NonVisualEffect_Effect WallNewHiteffect(float x, float y, float turn)
     {
-        var flare = GameUnitFactory.Instance.CreateNonVisualEffect_Effect("fx_wall_hit", new Vector3(x, y, 0), pos_local: true, m_objbottom_panel);
+        var flare = GameUnitFactory.Instance.CreateNonVisualEffect_Effect(
+            "fx_wall_hit", new Vector3(x, y, 0), pos_local: true, m_objbottom_panel);
         flare.Node.LocalRotation = turn;
         return flare;
     }

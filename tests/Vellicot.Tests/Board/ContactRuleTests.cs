@@ -1,6 +1,9 @@
 namespace Vellicot.Tests;
 
-/// <summary>The contact tables without a scene. Brick 1 stands at the origin; places are in UI units, so its corners are at ±32.</summary>
+/// <summary>
+/// The contact tables without a scene. Brick 1 stands at the origin; places are in UI units, so its corners are at
+/// ±32.
+/// </summary>
 public class ContactRuleTests
 {
     private const float Unit = Screen.UnitsPerWorldUnit;
@@ -30,7 +33,8 @@ public class ContactRuleTests
 
         TwoBrickRule.CheckDistance_New(ref cast, Tier.Flight);
 
-        Assert.Equal((joined, joined ? 1 : 0, notch, line), (cast.use_combine_case, cast.hitorder, cast.diagonal_group, cast.diagonal_linegroup));
+        Assert.Equal((joined, joined ? 1 : 0, notch, line),
+            (cast.use_combine_case, cast.hitorder, cast.diagonal_group, cast.diagonal_linegroup));
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public class FlightTests
             {
                 range.Game.BallsMoving(ball);
                 var (position, onBoard) = (ball.Node.UiPosition, ball.Node.BoardY() is >= BoardGrid.Floor and < BoardGrid.Ceiling);
-                if (!(onBoard && Math.Abs(position.X) < 352) || range.Player.World.Physics.OverlapCircle(position.XY() / Unit, 0, hits).Count > 0)
+                if (!(onBoard && Math.Abs(position.X) < 352)
+                    || range.Player.World.Physics.OverlapCircle(position.XY() / Unit, 0, hits).Count > 0)
                     Assert.Fail($"Shot {shots} is at {position} after {step} steps.");
             }
             (shots, landed) = (shots + 1, landed + (IsFlying(ball) ? 0 : 1));
@@ -180,7 +181,8 @@ public class FlightTests
 
         Assert.Same(balls[0], game.firstFallenBall);
         Assert.Equal([BallState.Waiting, BallState.WaitDelete, BallState.WaitDelete], balls.Select(ball => ball.State));
-        Assert.All(balls, ball => Assert.InRange(Vector2.Distance(ball.Node.LocalPosition.XY(), new Vector2(balls[0].Node.X, 0)), 0, 6.4f));
+        Assert.All(balls, ball =>
+            Assert.InRange(Vector2.Distance(ball.Node.LocalPosition.XY(), new Vector2(balls[0].Node.X, 0)), 0, 6.4f));
         Assert.Equal(("X6", false), (game.ballCountText_R.Text, game.ballresetBtn.Enabled));
     }
 

@@ -20,7 +20,8 @@ public static class FlightBench
         range.Scatter(random, share: 1);
         var (topLeft, bottomRight) = (ShootingRange.Cell(0, 0), ShootingRange.Cell(BoardGrid.Columns - 1, ShootingRange.Rows));
         var casts = Enumerable.Range(0, 4096).Select(_ => (
-            Origin: Vector2.Lerp(topLeft, bottomRight, new Vector2(random.NextSingle(), random.NextSingle())) / Screen.UnitsPerWorldUnit,
+            Origin: Vector2.Lerp(topLeft, bottomRight, new Vector2(random.NextSingle(), random.NextSingle()))
+                / Screen.UnitsPerWorldUnit,
             Direction: Vectors.FromAngle(random.NextSingle() * 360))).ToArray();
         var (physics, radius, hits) = (range.Player.World.Physics, range.Game.BALL_RADIUS, new List<CastHit>());
 
@@ -31,7 +32,10 @@ public static class FlightBench
         });
     }
 
-    /// <summary>Steps with all that follows from them: damage, flashes, flares and sounds. The two lowest rows are free to fly in.</summary>
+    /// <summary>
+    /// Steps with all that follows from them: damage, flashes, flares and sounds. The two lowest rows are free to fly
+    /// in.
+    /// </summary>
     public static IEnumerable<Figure> Steps()
     {
         using var range = new ShootingRange(tier: 3);
@@ -73,8 +77,11 @@ public static class FlightBench
         {
             var (start, allocated) = (watch.Elapsed, GC.GetAllocatedBytesForCurrentThread());
             work();
-            if (start >= WarmUp)
-                (time, bytes, count) = (time + watch.Elapsed - start, bytes + GC.GetAllocatedBytesForCurrentThread() - allocated, count + perRound);
+            if (start < WarmUp)
+                continue;
+            time += watch.Elapsed - start;
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            count += perRound;
         }
         return [new($"{name}_ns", time.TotalNanoseconds / count), new($"{name}_bytes", (double)bytes / count)];
     }

@@ -29,7 +29,8 @@ public sealed class ShootingRange : IDisposable
     public static Vector2 Cell(int column, int row) => new(BoardGrid.ColumnX(column), BoardGrid.RowY(row) + BoardGrid.ScreenY);
 
     public Brick Lay(int column, int row, BrickType type = BrickType.Normal, int hitPoints = Sturdy) =>
-        GameUnitFactory.Instance.CreateRandomBrick(type, hitPoints, Within(Game.brickContainer, column, row), true, Game.brickContainer)!;
+        GameUnitFactory.Instance.CreateRandomBrick(
+            type, hitPoints, Within(Game.brickContainer, column, row), true, Game.brickContainer)!;
 
     public Item Lay(int column, int row, ItemType type) =>
         GameUnitFactory.Instance.CreateItem(type, Within(Game.itemContainer, column, row), true, Game.itemContainer);

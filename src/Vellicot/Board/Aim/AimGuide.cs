@@ -104,7 +104,8 @@ public sealed class AimGuide(Physics physics)
         }
     }
 
-    private static int SharedLines(in Contact a, in Contact b) => (a.Position.X == b.Position.X ? 1 : 0) + (a.Position.Y == b.Position.Y ? 1 : 0);
+    private static int SharedLines(in Contact a, in Contact b) =>
+        (a.Position.X == b.Position.X ? 1 : 0) + (a.Position.Y == b.Position.Y ? 1 : 0);
 
     private Vector2 ChooseNormal(in CombineCast cast, float radius)
     {
@@ -133,5 +134,6 @@ public sealed class AimGuide(Physics physics)
         return null;
     }
 
-    private static bool IsOfFace(double component, bool triangle) => Math.Abs(component) is 0 or 1 || (triangle && Math.Abs(component) is SlantComponent);
+    private static bool IsOfFace(double component, bool triangle) =>
+        Math.Abs(component) is 0 or 1 || (triangle && Math.Abs(component) is SlantComponent);
 }

@@ -18,7 +18,8 @@ public static partial class PairCases
         Left,
     }
 
-    public static bool AreNeighbours(in Contact a, in Contact b) => Vector2.DistanceSquared(a.Position, b.Position) < NeighbourReachSquared;
+    public static bool AreNeighbours(in Contact a, in Contact b) =>
+        Vector2.DistanceSquared(a.Position, b.Position) < NeighbourReachSquared;
 
     /// <summary>The pair code, 1 to 100, of two bricks' shapes and placement; 0 unless they are straight neighbours.</summary>
     public static int CheckDistance(in Contact first, in Contact second)

@@ -12,7 +12,10 @@ public static class ThreeBrickCases
     /// <summary>The normal of each shape's slanted face.</summary>
     private static readonly Vector2[] Slant = [Vector2.Zero, new(Half, Half), new(Half, -Half), new(-Half, -Half), new(-Half, Half)];
 
-    /// <summary>For brick 2 right and above, right and below, left and above, left and below; brick 3 off brick 1's row, then in it.</summary>
+    /// <summary>
+    /// For brick 2 right and above, right and below, left and above, left and below; brick 3 off brick 1's row, then in
+    /// it.
+    /// </summary>
     private static readonly Block[] Blocks =
     [
         new(Triangle: 2, new([0, 1, 4], Down), new([0, 3, 4], Right), NotWhenAiming: Quadrant.DR),

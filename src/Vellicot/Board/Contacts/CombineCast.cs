@@ -2,7 +2,9 @@ namespace Vellicot;
 
 /// <summary>A hit of a cast, with all that the contact rules ask about the thing hit. In world units.</summary>
 /// <param name="Box">A brick's whole cell, for a triangle too.</param>
-/// <param name="Shape">0 is a square; 1 to 4 are the triangles that fill the lower-left, upper-left, upper-right and lower-right half.</param>
+/// <param name="Shape">
+/// 0 is a square; 1 to 4 are the triangles that fill the lower-left, upper-left, upper-right and lower-right half.
+/// </param>
 public readonly record struct Contact(CastHit Hit, Vector2 Position, Rect Box, int Shape, Brick? Brick = null)
 {
     public const int ShapeCount = 5;

@@ -75,7 +75,8 @@ public sealed class BallFlight(Physics physics, Random random, IFlightEvents eve
     private void BounceOffBrick(Ball ball, in CastHit hit, SizeTier tier)
     {
         ref readonly var bricks = ref contacts.Bricks;
-        var (normal, centroid) = bricks.use_combine_case ? (bricks.newhitnormal, bricks.info_1.Hit.Centroid) : (hit.Normal, hit.Centroid);
+        var (normal, centroid) =
+            bricks.use_combine_case ? (bricks.newhitnormal, bricks.info_1.Hit.Centroid) : (hit.Normal, hit.Centroid);
         ball.Node.Position = Bounce.RestingPoint(centroid, normal, tier.Radius).WithZ();
         if (HasComeDown(ball))
             return;

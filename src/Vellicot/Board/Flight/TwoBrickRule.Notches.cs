@@ -6,7 +6,10 @@ public static partial class TwoBrickRule
 {
     private static readonly Notch? No = null;
 
-    /// <summary>Which bricks that touch at a corner make a notch: by the first one's corner, its shape, and the second one's shape.</summary>
+    /// <summary>
+    /// Which bricks that touch at a corner make a notch: by the first one's corner, its shape, and the second one's
+    /// shape.
+    /// </summary>
     private static readonly Notch?[,,] Notches =
     {
         // At the top-left corner

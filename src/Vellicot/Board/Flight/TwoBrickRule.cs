@@ -1,6 +1,8 @@
 namespace Vellicot;
 
-/// <summary>Decides whether a flying ball that meets two bricks at once meets one surface, or just the first brick's corner.</summary>
+/// <summary>
+/// Decides whether a flying ball that meets two bricks at once meets one surface, or just the first brick's corner.
+/// </summary>
 public static partial class TwoBrickRule
 {
     /// <summary>The corner that each shape leaves out.</summary>
@@ -29,11 +31,13 @@ public static partial class TwoBrickRule
 
         if (PointOf(second.Box, corner ^ Corner.Bottom).IsSameAs(point))
         {
-            cast.use_combine_case = BothFill(cast, corner, corner ^ Corner.Bottom) && balls.ClearInX(clearance) && balls.Within(windows.Seam);
+            cast.use_combine_case =
+                BothFill(cast, corner, corner ^ Corner.Bottom) && balls.ClearInX(clearance) && balls.Within(windows.Seam);
         }
         else if (PointOf(second.Box, corner ^ Corner.Right).IsSameAs(point))
         {
-            cast.use_combine_case = BothFill(cast, corner, corner ^ Corner.Right) && balls.ClearInY(clearance) && balls.Within(windows.Seam);
+            cast.use_combine_case =
+                BothFill(cast, corner, corner ^ Corner.Right) && balls.ClearInY(clearance) && balls.Within(windows.Seam);
         }
         else if (PointOf(second.Box, corner ^ Corner.BottomRight).IsSameAs(point)
             && Notches[(int)corner, first.Shape, second.Shape] is { } notch
