@@ -6,7 +6,7 @@ public static class PopupShots
     public static IEnumerable<Shot> All =>
     [
         Over("popup-message", () => MessageBox.Instance.Show(StringIndex.CommingSoon, MessageBox.ButtonType.Ok)),
-        Over("popup-message-question", () => MessageBox.Instance.Show(StringIndex.QuitGame, MessageBox.ButtonType.YesNoCancel)),
+        Over("popup-message-question", () => MessageBox.Instance.Show("Keep your changes?", MessageBox.ButtonType.YesNoCancel)),
         .. Enum.GetValues<GamePopupPanel.Notice>().Select(notice => Over(
             $"popup-notice-{(int)notice}",
             () => PanelUtility.CreatePanel<GamePopupPanel>(GamePopupPanel.TemplateName)!.Open(notice))),
