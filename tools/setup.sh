@@ -1,11 +1,11 @@
-# shellcheck shell=bash
+# shellcheck shell=bash disable=SC2034
 # Shared by run.sh, dev.sh and test.sh: the system packages that the game needs, and a quiet build.
 
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 # Debian's names. Drawing needs the first group even without a window; SDL loads the second at run time.
-drawing_packages=(libfontconfig1 fonts-quicksand fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
+drawing_packages=(fontconfig fonts-quicksand fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2)
 test_packages=(xvfb xdotool x11-apps)
 

@@ -20,6 +20,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private readonly Renderer renderer = new();
     private readonly IWindowSurface surface;
     private SDL_Window* window;
+    private bool shown;
 
     /// <exception cref="CannotStartException">The display refuses the window.</exception>
     public GameWindow(World world, bool cpuDrawing)
@@ -31,7 +32,6 @@ internal sealed unsafe partial class GameWindow : IDisposable
         var smallest = world.Viewport.Size * SmallestScale;
         SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
         SetIcon();
-        SDL_ShowWindow(window);
     }
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
@@ -53,6 +53,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
     {
         var (_, width, height) = Letterbox;
         renderer.Draw(world, surface.BeginFrame(width, height), width, height);
+        // The first frame takes the longest by far; until it is ready there would be only an empty window to look at.
+        shown = shown || SDL_ShowWindow(window);
         surface.Present();
     }
 
