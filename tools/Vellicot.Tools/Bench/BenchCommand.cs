@@ -12,6 +12,7 @@ public static class BenchCommand
     {
         ["cast"] = FlightBench.Casts,
         ["flight"] = FlightBench.Steps,
+        ["draw"] = DrawBench.Run,
         ["sound"] = SoundBench.Run,
     };
 
