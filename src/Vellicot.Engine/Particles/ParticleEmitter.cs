@@ -74,15 +74,23 @@ public sealed class ParticleEmitter(ParticleStyle style) : Widget
     {
         if (art is null)
             return;
-        var box = Rect.Centered(Vector2.Zero, art.Size);
-        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        Span<Stamp> stamps = stackalloc Stamp[Painter.MostStamps];
+        var widest = style.Size.Max * Math.Max(1, style.EndScale);
+        for (var first = 0; first < particles.Count; first += stamps.Length)
         {
-            var axis = Vectors.FromAngle(particle.Angle) * (particle.Size * float.Lerp(1, style.EndScale, particle.Age) / art.Size.X);
-            var toNode = new Matrix3x2(axis.X, axis.Y, -axis.Y, axis.X, particle.Position.X, particle.Position.Y);
-            var (own, fade) = (particle.Color, Math.Min(1, (1 - particle.Age) / FadeShare));
-            var color = new Color(own.R * Tint.R, own.G * Tint.G, own.B * Tint.B, own.A * Tint.A * alpha * fade);
-            painter.DrawImage(art, toNode * Node.ToUi, box, color, style.Additive);
+            var count = Math.Min(stamps.Length, particles.Count - first);
+            for (var i = 0; i < count; i++)
+                stamps[i] = StampOf(particles[first + i], alpha);
+            painter.DrawStamps(art, widest, Node.ToUi, stamps[..count], style.Additive);
         }
+    }
+
+    private Stamp StampOf(in Particle particle, float alpha)
+    {
+        var axis = Vectors.FromAngle(particle.Angle) * (particle.Size * float.Lerp(1, style.EndScale, particle.Age));
+        var (own, fade) = (particle.Color, Math.Min(1, (1 - particle.Age) / FadeShare));
+        var color = new Color(own.R * Tint.R, own.G * Tint.G, own.B * Tint.B, own.A * Tint.A * alpha * fade);
+        return new Stamp(particle.Position, axis, color);
     }
 
     private void Emit(float delta)

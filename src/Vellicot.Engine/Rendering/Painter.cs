@@ -28,6 +28,7 @@ internal sealed partial class Painter : IDisposable
     {
         (canvas, uiToPixels, clip, DrawCount) = (target, letterbox.UiToPixels, default, 0);
         saveCount = canvas.Save();
+        rasters.MakesMasks = canvas.Context is not null;
         rasters.BeginFrame(Scale);
     }
 

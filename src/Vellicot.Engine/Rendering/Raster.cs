@@ -21,13 +21,14 @@ internal sealed class Raster : IDisposable
     private SKShader? single;
 
     /// <param name="pixels">The size wanted; it is rounded up, so that neighbours never leave a gap.</param>
-    public Raster(IDrawing drawing, Vector2 pixels)
+    /// <param name="allowMask">See <see cref="IsMask"/>.</param>
+    public Raster(IDrawing drawing, Vector2 pixels, bool allowMask)
     {
         (Width, Height) = (Side(pixels.X), Side(pixels.Y));
         Size = drawing.ReachesItsEdges ? new Vector2(Width, Height) : Vector2.Min(pixels, new Vector2(Width, Height));
         using var bitmap = Paint(drawing, Size, Margin);
         var colors = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        IsMask = IsWhite(colors);
+        IsMask = allowMask && IsWhite(colors);
         bitmap.SetImmutable();
         Image = IsMask ? MaskOf(colors, bitmap.Info) : SKImage.FromBitmap(bitmap);
         Bytes = colors.Length * (IsMask ? sizeof(byte) : sizeof(uint));

@@ -22,6 +22,9 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
 
     public long Bytes { get; private set; }
 
+    /// <summary>Masks let a graphics card batch draws of different tints, but the CPU draws them three times slower.</summary>
+    public bool MakesMasks { get; set; }
+
     /// <param name="pixelsPerUnit">The scale that this frame is drawn at.</param>
     public void BeginFrame(float pixelsPerUnit)
     {
@@ -59,7 +62,7 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
 
     private Entry Add((IDrawing Drawing, Vector2 Size) key)
     {
-        var entry = entries[key] = new Entry(new Raster(key.Drawing, key.Size * scale), scale);
+        var entry = entries[key] = new Entry(new Raster(key.Drawing, key.Size * scale, MakesMasks), scale);
         Bytes += entry.Bytes;
         return entry;
     }

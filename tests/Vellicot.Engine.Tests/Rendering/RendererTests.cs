@@ -59,6 +59,27 @@ public class RendererTests
     }
 
     [Fact]
+    public void ParticlesAreTurnedSizedAndTinted()
+    {
+        using var easel = new Easel();
+        var style = new ParticleStyle
+        {
+            Picture = "halves",
+            Burst = Painter.MostStamps + 1,
+            Speed = (0, 0),
+            Size = (100, 100),
+            StartAngle = (90, 90),
+            Colors = [Color.Hex(0x8000ff)],
+        };
+        easel.Show(new ParticleEmitter(style)).Node.At(100, 200);
+        easel.Host.Tick(2);
+        easel.Draw();
+
+        Assert.Equal("BB..", easel.Read(55, 245, 145, 205, 100, 255, 155, 200));
+        Assert.Equal((new SKColor(128, 0, 0), style.Burst), (easel.At(100, 160), easel.Renderer.DrawCount));
+    }
+
+    [Fact]
     public void DrawingStopsAtTheViewportAndAtPanelsAndSkipsWhatIsParked()
     {
         using var easel = new Easel();
