@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Vellicot.Engine;
 
-/// <summary>Draws worlds onto a canvas, be it the graphics card's or one in memory. Keep it between frames: it holds their rasters.</summary>
+/// <summary>Draws worlds onto a canvas of the graphics card or in memory. Keep it between frames: it holds the rasters.</summary>
 public sealed class Renderer : IDisposable
 {
     private readonly DrawOrder order = new();

@@ -70,5 +70,6 @@ internal static class LineBreaks
     }
 
     private static bool IsIdeographic(Cluster cluster) =>
-        cluster.Script == Script.Han || cluster.IsKana || cluster.First.Value is (>= 0x3000 and <= 0x30ff) or (>= 0xff00 and <= 0xff60);
+        cluster.Script == Script.Han || cluster.IsKana
+        || cluster.First.Value is (>= 0x3000 and <= 0x30ff) or (>= 0xff00 and <= 0xff60);
 }

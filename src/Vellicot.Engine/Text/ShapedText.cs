@@ -73,8 +73,11 @@ internal static class ShapedText
             var next = clusters[end];
             if (script == Script.Common)
                 script = next.Script;
-            if (next.Typeface != first.Typeface || next.Level != first.Level || (next.Script != script && next.Script != Script.Common))
+            if (next.Typeface != first.Typeface || next.Level != first.Level
+                || (next.Script != script && next.Script != Script.Common))
+            {
                 return end;
+            }
         }
         return clusters.Length;
     }

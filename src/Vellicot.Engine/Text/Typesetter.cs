@@ -13,7 +13,8 @@ internal sealed class Typesetter
 
     public TextLayout LayOut(TextRequest request) => Recall(layouts, MostLayouts, request, static key => new TextLayout(key));
 
-    public string Numeral(int number) => Recall(numerals, MostNumerals, number, static key => key.ToString(CultureInfo.InvariantCulture));
+    public string Numeral(int number) =>
+        Recall(numerals, MostNumerals, number, static key => key.ToString(CultureInfo.InvariantCulture));
 
     // Starting afresh when full is cheap: each label holds on to what it shows.
     private static TValue Recall<TKey, TValue>(Dictionary<TKey, TValue> known, int most, TKey key, Func<TKey, TValue> make)

@@ -83,6 +83,7 @@ internal static class WritingDirection
             kinds.AsSpan(start..end).Fill(Side(start - 1) == Side(end) ? Side(end) : main);
         }
 
-        Kind Side(int index) => index < 0 || index == kinds.Length ? main : kinds[index] == Kind.Number ? Kind.RightToLeft : kinds[index];
+        Kind Side(int index) =>
+            index < 0 || index == kinds.Length ? main : kinds[index] == Kind.Number ? Kind.RightToLeft : kinds[index];
     }
 }

@@ -108,7 +108,9 @@ public sealed class InputField(Label line, Node placeholder, Widget caret, Widge
     private static string Fitted(string typed, int room)
     {
         var clean = string.Concat(typed.Where(letter => !char.IsControl(letter) && letter is not ('\u2028' or '\u2029')));
-        return clean.Length <= room ? clean : clean[..StringInfo.ParseCombiningCharacters(clean).LastOrDefault(start => start <= room)];
+        return clean.Length <= room
+            ? clean
+            : clean[..StringInfo.ParseCombiningCharacters(clean).LastOrDefault(start => start <= room)];
     }
 
     /// <summary>The places where the caret can stand.</summary>
