@@ -17,6 +17,8 @@ internal sealed class VideoSystem : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+        // With XInput2 a very quick tap arrives twice under a window manager that grabs clicks and replays them.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         // A small window among others has no business switching off the desktop's effects or its screen saver.
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
