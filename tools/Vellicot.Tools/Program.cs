@@ -7,4 +7,5 @@ return new RootCommand("Vellicot's development tools.")
     BenchCommand.Create(),
     SoundsCommand.Create(),
     TablesCommand.Create(),
+    StagesCommand.Create(),
 }.Parse(args).Invoke();

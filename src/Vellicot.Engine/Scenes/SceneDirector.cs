@@ -21,6 +21,8 @@ public sealed class SceneDirector
 
     public void Register(string name, Func<Node> build) => builders.Add(name, build);
 
+    public bool Has(string name) => builders.ContainsKey(name);
+
     /// <summary>Changes to a scene, or builds the open one anew, at the end of this tick.</summary>
     public void Load(string name) =>
         next = builders.ContainsKey(name) ? name : throw new ArgumentException($"There is no scene \"{name}\".", nameof(name));

@@ -89,7 +89,7 @@ public sealed partial class Game : IFlightEvents
     /// <summary>Once the last ball has left, the launcher shows no waiting ball and its marker goes out.</summary>
     private void ChangeWaitingBall_Scale()
     {
-        if (fireballcount_1 < firecount_1 && fireballcounttype != basicBallCount)
+        if (!AllBallsAreOut)
             return;
         waitingBall?.Node.LocalScale = Vector2.Zero;
         ShowBottomEffect(false, m_fx_wall_hit_closedummy);

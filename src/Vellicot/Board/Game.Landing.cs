@@ -48,8 +48,7 @@ public sealed partial class Game
         if (firstFallenBall is not null)
         {
             firstFallenBall.ChangeSprite(ball.m_sprite.Picture);
-            ChangeDummyImg(ball._myscale, ball.attackPoint, dummyBall_sprite);
-            ChangeDummyImg(ball._myscale, ball.attackPoint, refelctBall_sprite);
+            ChangeLauncherImg(ball._myscale, ball.attackPoint);
         }
         if (!isballreturn)
             CountArrival(ball);

@@ -55,14 +55,20 @@ public sealed partial class Game
         if (plain)
             arrivedballcount++;
 
-        var token = GameUnitFactory.Instance.CreateItem_Get(
-            plain ? "Item_Ball_Get" : "Item_RandomMissile_Get", item.Node.Position, pos_local: false, ballContainer.Parent);
-        token.Node.LocalPosition = new Vector3(token.Node.X, token.Node.Y - (plain ? 0 : GaugeTokenDrop), 0);
-        token.PlayAni(m_Item_Ball_Get_Line.Y);
-        SendToFirstBall(token);
-        token.callback = OnTokenRemoved;
-        m_thisturn_useeffect4.Add(token);
+        SendToFirstBall(DropToken(item.Node, feedsGauge: !plain, plain ? 0 : GaugeTokenDrop));
         lastBrickTouchTime = Time.Elapsed;
+    }
+
+    /// <summary>Makes the token of a pickup, some way below it, and lets it drop to the floor.</summary>
+    private Item_Get DropToken(Node pickup, bool feedsGauge, float below)
+    {
+        var token = Factory.CreateItem_Get(feedsGauge ? "Item_RandomMissile_Get" : "Item_Ball_Get", pickup.Position, pos_local: false, board);
+        token.Node.At(token.Node.X, token.Node.Y - below);
+        token.PlayAni(m_Item_Ball_Get_Line.Y);
+        if (feedsGauge)
+            token.callback = OnTokenRemoved;
+        m_thisturn_useeffect4.Add(token);
+        return token;
     }
 
     private void SendToFirstBall(Item_Get token)

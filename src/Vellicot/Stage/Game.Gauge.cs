@@ -5,6 +5,10 @@ public sealed partial class Game
 {
     private const int BasicGaugeSize = 30;
 
+    /// <summary>From this start-ball upgrade level on, the gauge's size follows the start balls.</summary>
+    private const int GrowingGaugeLevel = 100;
+    private const float GaugePerStartBall = 0.33f;
+
     /// <summary>The gauge pickups collected; it carries over from stage to stage.</summary>
     public float ingame_changemissilegauge;
 
@@ -29,6 +33,25 @@ public sealed partial class Game
 
         account.m_ingame_missilegauge_isfull = fill >= 1;
         ShowDial(lines: 1, full: fill >= 1);
+    }
+
+    private void StartGauge()
+    {
+        var account = Account.Instance;
+        ingame_changemissilegauge = account.m_ingame_changemissilegauge;
+        if (account.m_stagestartball >= GrowingGaugeLevel)
+            m_Changemissile_Maxgauge = (int)MathF.Ceiling(GetStageStartBall() * GaugePerStartBall);
+        m_randommissile_collider.Node.Active = changemissliegauge_sprite_btn2.Node.Active = _gamemode == PlayMode.Stage;
+        if (_gamemode != PlayMode.Stage)
+            SpreadItemButtons();
+        ChangeGauge();
+    }
+
+    /// <summary>Closes the gap that the gauge leaves in the modes without one.</summary>
+    private void SpreadItemButtons()
+    {
+        foreach (var (index, button) in itemButtons.Index())
+            button.Node.X = (index - (itemButtons.Length - 1) / 2f) * Screen.Width / (itemButtons.Length + 0.25f);
     }
 
     /// <summary>Inside the gauge stands the number of lines drawn; before the draw a bolt, which shines when it may be had.</summary>

@@ -22,6 +22,8 @@ public sealed partial class Game
     public Node acceliconobj = null!;
     public AlphaTween acceliconobj_alpha = null!;
 
+    private int shownBallCount;
+
     private Node Launcher() => new Node("Character",
         Kit.Glow("Glow", Theme.Cyan.WithAlpha(0.35f), 110).Pulsing(1.2f, 0.9f),
         Kit.Image("Ship", "launcher").At(0, -21))
@@ -42,7 +44,11 @@ public sealed partial class Game
             .Bind(out acceliconobj).Bind(out acceliconobj_alpha);
 
     /// <summary>Writes "X" and a number beside the launch point.</summary>
-    public void ShowBallCount(int count) => ballCountText_L.Text = ballCountText_R.Text = $"X{count}";
+    public void ShowBallCount(int count)
+    {
+        shownBallCount = count;
+        ballCountText_L.Text = ballCountText_R.Text = $"X{count}";
+    }
 
     /// <summary>Moves the count to a launch point. It stands on the right unless the wall leaves no room.</summary>
     public void PlaceBallCount(float x, float rightLimit = 275)

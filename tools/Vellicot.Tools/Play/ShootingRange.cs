@@ -14,8 +14,8 @@ public sealed class ShootingRange : IDisposable
         Player = new TestPlayer(seed: seed).OpenEmptyScene();
         Game = Player.Show(Game.BuildScene()).Get<Game>();
         Game.Enabled = false;
-        Game.m_defaultballsize = BallCode.Of(family: 0, tier);
-        Game.ballContainer.Y = BoardGrid.Floor + CoreRadius;
+        Player.Account.m_use_millile = BallCode.Of(family: 0, tier);
+        Game.ChangeBallSize();
     }
 
     public TestPlayer Player { get; }

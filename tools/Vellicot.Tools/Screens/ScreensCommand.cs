@@ -10,6 +10,7 @@ public static class ScreensCommand
         new("kit", player => player.Open(KitPage.SceneName)),
         .. PopupShots.All,
         .. UnitShots.All,
+        .. StageShots.All,
     ];
 
     public static Command Create()

@@ -62,8 +62,9 @@ public static class BrickTypes
     /// <summary>Steel: no hit points, no number, no colour.</summary>
     public static bool IsUnbreakable(this BrickType type) => type is >= BrickType.NMNormal_ND and <= BrickType.NMTriangle_RT_ND;
 
-    /// <summary>Has hit points, and so has to go before the stage is cleared.</summary>
-    public static bool CountsForClear(this BrickType type) => type.IsBrick() && !type.IsUnbreakable();
+    /// <summary>Has to go before the stage is cleared. Steel need not, nor the fixed shielded kinds.</summary>
+    public static bool CountsForClear(this BrickType type) =>
+        type.IsBrick() && !type.IsUnbreakable() && !(type.IsFixed() && type.HasShield());
 
     public static bool HasShield(this BrickType type) => type is BrickType.TurnChange or BrickType.TurnChange_NM || type.StartsClosed();
 
