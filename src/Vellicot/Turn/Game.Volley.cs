@@ -36,13 +36,16 @@ public sealed partial class Game
     /// <summary>The last ball has flown far enough for the next to follow.</summary>
     private bool firestartball_1;
 
-    /// <summary>The weight that has touched the floor in this volley, and the weight that has gathered.</summary>
-    private int touchgroundcount, arrivedballcount;
+    /// <summary>The weight that has touched the floor in this volley.</summary>
+    private int touchgroundcount;
 
     /// <summary>The depth of the next ball to settle.</summary>
     private float downballcount = FirstLandingDepth;
 
     public GameFireType _GameFireState { get; private set; }
+
+    /// <summary>The weight that has gathered at the next launch point.</summary>
+    public int arrivedballcount { get; private set; }
 
     private bool AllBallsAreOut => fireballcount_1 >= weights.Balls;
 
