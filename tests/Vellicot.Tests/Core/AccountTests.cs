@@ -41,16 +41,29 @@ public class AccountTests
     public void ACountryHasItsFlag(string country, int flag) => Assert.Equal(flag, CountryFlags.Of(country));
 
     [Fact]
-    public void EmptyAndMalformedRankRowsAreSkipped()
+    public void EmptyAndMalformedRankRowsAreSkippedAndAMissingListGivesNone()
     {
-        var rows = RankDataInfo2.ParseRows(
-        [
-            """{"NickName":"Ann","Flag":18,"Star":9,"Stage":4,"Rank":1,"Other":[]}""",
-            "", null, "{", """{"Rank":"x"}""", """{"Rank":2}""",
-        ]);
+        using var player = new TestPlayer();
+        var account = Account.Instance;
+        account.m_Receive_SendServer_RequestRankList_Data_changeList_Conutry = [new() { Rank = 9 }];
+        account.m_Receive_SendServer_RequestRankList_Data = new()
+        {
+            RankDataInfo = new()
+            {
+                TopRankList =
+                [
+                    """{"NickName":"Ann","Flag":18,"Star":9,"Stage":4,"Rank":1,"Other":[]}""",
+                    "", null, "{", """{"Rank":"x"}""", """{"Rank":2}""",
+                ],
+            },
+        };
 
-        Assert.Equal([new() { Rank = 1, Stage = 4, Star = 9, Flag = 18, NickName = "Ann" }, new RankDataInfo2 { Rank = 2 }], rows);
-        Assert.Empty(RankDataInfo2.ParseRows(null));
+        account.Change_RequestRankList_Data();
+
+        Assert.Equal(
+            [new() { Rank = 1, Stage = 4, Star = 9, Flag = 18, NickName = "Ann" }, new RankDataInfo2 { Rank = 2 }],
+            account.m_Receive_SendServer_RequestRankList_Data_changeList);
+        Assert.Empty(account.m_Receive_SendServer_RequestRankList_Data_changeList_Conutry);
     }
 
     private sealed class Cloud(bool signedIn) : IGameServices

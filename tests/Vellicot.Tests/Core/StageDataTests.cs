@@ -44,4 +44,16 @@ public class StageDataTests
 
         Assert.Equal(new StarThresholds(lower, upper), StageScore.Instance.GetScore(stage));
     }
+
+    [Theory]
+    [InlineData(0, 0, 1, 3, 336)]
+    [InlineData(0, 0, 0, 0, 0)]
+    [InlineData(500, 500, 400, 1, 166)]
+    [InlineData(500, 500, 501, 3, 336)]
+    public void ThresholdsOfZeroOrOfOneValueStillGiveStarsAndABar(int lower, int upper, int score, int stars, int width)
+    {
+        var thresholds = new StarThresholds(lower, upper);
+
+        Assert.Equal((stars, width), (StarBar.StarsFor(score, thresholds), StarBar.WidthFor(score, thresholds, StarBar.Scoring)));
+    }
 }
