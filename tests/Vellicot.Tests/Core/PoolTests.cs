@@ -31,6 +31,14 @@ public sealed class PoolTests : IDisposable
         Take(pools, player.Show(new Node("ItemContainer")))!.Hidden();
 
         Assert.Null(Take(pools, player.Show(new Node("BrickContainer"))));
+
+        // An effect pool that has to grow for the board hands out the first free copy, wherever it waits.
+        var effects = ObjectPoolManager_Effect.Instance;
+        var board = player.Show(new Node("BrickContainer"));
+        var waiting = Take(effects, board)!.Hidden();
+        for (var i = 1; i < ObjectPoolManager_Effect.DEFAULT_POOL_SIZE; i++)
+            Assert.NotSame(waiting, Take(effects, board));
+        Assert.Same(waiting, Take(effects, board));
     }
 
     [Fact]

@@ -89,6 +89,31 @@ public class RecordFormatTests
     }
 
     [Fact]
+    public void AnEmptyPlayerRecordHasItsFixedSizeAndPlaces()
+    {
+        using var player = new TestPlayer();
+        var record = new SaveData();
+        var empty = Stored(record);
+        (record.level, record.userid) = (3, "äb");
+        var filled = Stored(record);
+
+        // 62 flags, 51 whole numbers, 2 fractions, 21 texts and 6 lists, with the one text that is never empty.
+        Assert.Equal(382 + "US".Length, empty.Length);
+        Assert.Equal("0100000000", Convert.ToHexString(empty, 0, 5));
+        Assert.Equal("00000000", Convert.ToHexString(empty, 33, 4));
+        Assert.Equal("020000005553", Convert.ToHexString(empty, 126, 6));
+        Assert.Equal("0103000000", Convert.ToHexString(filled, 0, 5));
+        Assert.Equal(empty.Length + 3, filled.Length);
+        Assert.Equal("03000000C3A462", Convert.ToHexString(filled, 321, 7));
+
+        byte[] Stored(SaveData data)
+        {
+            Assert.True(SaveDataUtility.Save("SaveData", data));
+            return player.Machine.Records.Read("SaveData")!;
+        }
+    }
+
+    [Fact]
     public void TheStageSnapshotIsWrittenAndReadInItsLayout()
     {
         using var player = new TestPlayer();

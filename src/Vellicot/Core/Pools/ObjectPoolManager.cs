@@ -14,14 +14,14 @@ public sealed class ObjectPoolManager_Ball : PoolManager<ObjectPoolManager_Ball>
     }
 }
 
-/// <summary>The pools of effects that are made on first request and grow without bound.</summary>
+/// <summary>The pools of effects that are made on first request and grow without bound. A grown pool serves any parent.</summary>
 public sealed class ObjectPoolManager_Effect : PoolManager<ObjectPoolManager_Effect>
 {
     public const int DEFAULT_POOL_SIZE = 20;
 
     public override Node? GetObject(string filePath, string fileName, Vector3 position, bool pos_local, Node? parent_) =>
         base.GetObject(filePath, fileName, position, pos_local, parent_)
-        ?? (CreatePool(filePath, fileName, DEFAULT_POOL_SIZE) ? base.GetObject(filePath, fileName, position, pos_local, parent_) : null);
+        ?? (CreatePool(filePath, fileName, DEFAULT_POOL_SIZE) ? Take(filePath, fileName, position, pos_local, parent_, forBoard: false) : null);
 }
 
 /// <summary>The pools of the bomb, line and brick-burst effects.</summary>

@@ -36,21 +36,8 @@ public abstract class PoolManager<T> : Singleton<T>, IPoolManager where T : Pool
 
     /// <summary>Takes a free copy and shows it, turned and scaled as its template is. Null when none is free.</summary>
     /// <param name="position">In UI units within the parent when <paramref name="pos_local"/>, else in world units.</param>
-    public virtual Node? GetObject(string filePath, string fileName, Vector3 position, bool pos_local, Node? parent_)
-    {
-        if (!objectPools.TryGetValue((filePath, fileName), out var pool) || FirstFree(pool, IsBoardContainer(parent_)) is not { } instance)
-            return null;
-
-        instance.SetParent(parent_);
-        if (pos_local)
-            instance.LocalPosition = position;
-        else
-            instance.Position = position;
-        instance.Rotation = pool.Rotation;
-        instance.LocalScale = pool.Scale;
-        instance.Active = true;
-        return instance;
-    }
+    public virtual Node? GetObject(string filePath, string fileName, Vector3 position, bool pos_local, Node? parent_) =>
+        Take(filePath, fileName, position, pos_local, parent_, IsBoardContainer(parent_));
 
     public void ReleaseObject(Node instance)
     {
@@ -67,6 +54,23 @@ public abstract class PoolManager<T> : Singleton<T>, IPoolManager where T : Pool
 
     /// <summary>Makes sure that the pools outlive the open scene.</summary>
     public void ChangeParent() => Node.KeepAcrossScenes();
+
+    /// <param name="forBoard">Passes over the free copies that still wait in one of the board's containers.</param>
+    private protected Node? Take(string filePath, string fileName, Vector3 position, bool pos_local, Node? parent_, bool forBoard)
+    {
+        if (!objectPools.TryGetValue((filePath, fileName), out var pool) || FirstFree(pool, forBoard) is not { } instance)
+            return null;
+
+        instance.SetParent(parent_);
+        if (pos_local)
+            instance.LocalPosition = position;
+        else
+            instance.Position = position;
+        instance.Rotation = pool.Rotation;
+        instance.LocalScale = pool.Scale;
+        instance.Active = true;
+        return instance;
+    }
 
     // Units in the rows above the start line are inactive and yet part of the board.
     private static Node? FirstFree(ObjectPool pool, bool forBoard)
