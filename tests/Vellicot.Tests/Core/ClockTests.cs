@@ -107,9 +107,10 @@ public class ClockTests
     {
         using var player = new TestPlayer();
         var time = TimeManager.Instance;
-        Action[] calls = [time.AccelStart, time.Pause, time.AccelEnd, time.AccelStart, time.Pause, time.Resume, time.Resume];
+        // A stray resume must not leave the next pause uncounted.
+        Action[] calls = [time.Resume, time.AccelStart, time.Pause, time.AccelEnd, time.AccelStart, time.Pause, time.Resume, time.Resume];
 
-        Assert.Equal([1.5f, 0, 0, 0, 0, 0, 1], Array.ConvertAll(calls, call =>
+        Assert.Equal([1, 1.5f, 0, 0, 0, 0, 0, 1], Array.ConvertAll(calls, call =>
         {
             call();
             return player.World.Time.Scale;

@@ -9,6 +9,7 @@ public sealed partial class MessageBoxPanel : Panel
 
     private Label messageLabel = null!;
     private Grid buttonGrid = null!;
+    private Sprite background = null!;
     private Action<ResultType>? callback;
 
     private IEnumerable<MessageBoxButton> buttons => Node.All<MessageBoxButton>();
@@ -23,6 +24,9 @@ public sealed partial class MessageBoxPanel : Panel
         foreach (var button in buttons)
             button.Node.Active = Answers(type).Contains(button.result);
         buttonGrid.Arrange();
+
+        var room = Answers(type).Contains(ResultType.Cancel) ? CancelRoom : 0;
+        (background.Height, background.Node.Y) = (BoxHeight + room, -room / 2);
         return true;
     }
 
