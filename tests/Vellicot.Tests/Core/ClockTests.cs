@@ -117,6 +117,32 @@ public class ClockTests
         }));
     }
 
+    [Fact]
+    public void AttendanceCountsOnceADayAndTheReminderSwitchWaitsForTheSettings()
+    {
+        using var first = new TestPlayer();
+        var settings = GlobalVariables.Instance;
+        var today = first.World.Now.Date.AddHours(12);
+        settings.AlarmOff();
+        settings.Initialize();
+        Assert.True(settings.IsFirstPlay() && settings.IsAlarmOn());
+        Assert.True(settings.SetAttendance(today));
+        Assert.False(settings.SetAttendance(today.AddHours(11)));
+
+        // Stored in binary form: the ticks of the universal time, with the top bit marking a local moment.
+        var stored = BitConverter.ToInt64(first.Machine.Records.Read("LastAttendanceDate"));
+        Assert.Equal((long.MinValue, today), (stored & long.MinValue, DateTime.FromBinary(stored)));
+
+        using var next = new TestPlayer(first.Machine);
+        var restarted = GlobalVariables.Instance;
+        restarted.Initialize();
+        Assert.False(restarted.IsFirstPlay());
+        Assert.True(restarted.SetAttendance(today.AddDays(1)));
+        Assert.Equal(2, restarted.GetAttendanceCount());
+        Assert.True(restarted.SetNextBonus(today));
+        Assert.False(restarted.SetNextBonus(today));
+    }
+
     private sealed class Reminders : Dictionary<int, Reminder>, IReminders
     {
         private int lastId;
