@@ -217,7 +217,8 @@ public class FlightTests
 
         Array.ForEach(balls, ball => FlyToBounce(range, ball));
         var firstRise = balls[0].Direction.Y;
-        Assert.Single(range.Game.m_objbottom_panel.All<NonVisualEffect_Effect>());
+        var flare = Assert.Single(range.Game.m_objbottom_panel.All<NonVisualEffect_Effect>());
+        Assert.Equal(balls[0].Node.UiPosition.Y, flare.Node.UiPosition.Y, 0.01f);
 
         FlyToBounce(range, balls[0]);
         Assert.Equal(1.5f * firstRise, balls[0].Direction.Y, 1e-4f);
