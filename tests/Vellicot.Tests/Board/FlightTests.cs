@@ -191,6 +191,27 @@ public class FlightTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ABallInTheNotchOfAFaceAndASlantBouncesOffBothAtOnce(int tier)
+    {
+        using var range = new ShootingRange(tier);
+        Brick[] bricks = [range.Lay(4, 5), range.Lay(3, 4, BrickType.Triangle_LT)];
+        var (corner, flight) = (Cell(4, 5) + new Vector2(-32, 32), range.Game.Tier.Flight);
+
+        // Straight down onto the top of the square, so near the corner that the slant above it is met in the same step.
+        var beside = (flight.Clearance + flight.Notch - range.CoreRadius / Unit) / 2 * Unit;
+        var ball = range.Launch(180, corner + new Vector2(beside, range.CoreRadius + 100));
+
+        FlyToBounce(range, ball);
+
+        Assert.True(ball.Direction.IsSameAs(Vector2.Normalize(Vector2.One)), $"The ball heads {ball.Direction}.");
+        Assert.All(bricks, brick => Assert.Equal(Sturdy - 1, brick.remainHP));
+    }
+
     [Fact]
     public void ABallWedgedBetweenAWallAndASlantedFaceStaysOutOfTheBrick()
     {
