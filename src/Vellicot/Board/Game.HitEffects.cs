@@ -7,7 +7,6 @@ public sealed partial class Game
     private const float FlareSideX = 352;
     private const float FlareTopY = 975;
     private const float HighestSideFlare = 968;
-    private const float FlareLift = 98;
 
     private const float ItemSoundHold = 0.15f;
 
@@ -26,7 +25,9 @@ public sealed partial class Game
         if (wallName is not (Walls.Top or Walls.Left or Walls.Right) || !BallHitEMgr.TryFlare(spot, wallName == Walls.Top))
             return;
 
-        var (x, y) = (spot.X + ballContainer.X, Math.Min(spot.Y + FlareLift, HighestSideFlare));
+        // The launch line moves with the size of the balls, so the height between it and the panel is measured.
+        var lift = ballContainer.UiPosition.Y - m_objbottom_panel.UiPosition.Y;
+        var (x, y) = (spot.X + ballContainer.X, Math.Min(spot.Y + lift, HighestSideFlare));
         if (wallName == Walls.Top)
             WallNewHiteffect(x, FlareTopY, turn: 90).HitTopWall(x);
         else if (wallName == Walls.Left)

@@ -55,7 +55,10 @@ public sealed partial class Game
         if (plain)
             arrivedballcount++;
 
-        SendToFirstBall(DropToken(item.Node, feedsGauge: !plain, plain ? 0 : GaugeTokenDrop));
+        // A ball collected in flight counts towards the gauge whatever its kind.
+        var token = DropToken(item.Node, feedsGauge: !plain, plain ? 0 : GaugeTokenDrop);
+        token.callback = OnTokenRemoved;
+        SendToFirstBall(token);
         lastBrickTouchTime = Time.Elapsed;
     }
 

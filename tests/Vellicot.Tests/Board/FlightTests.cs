@@ -26,7 +26,7 @@ public class FlightTests
             {
                 range.Game.BallsMoving(ball);
                 var (position, onBoard) = (ball.Node.UiPosition, ball.Node.BoardY() is >= BoardGrid.Floor and < BoardGrid.Ceiling);
-                if (!(onBoard && Math.Abs(position.X) < 352)
+                if (!(float.IsFinite(position.X) && float.IsFinite(position.Y) && onBoard && Math.Abs(position.X) < 352)
                     || range.Player.World.Physics.OverlapCircle(position.XY() / Unit, 0, hits).Count > 0)
                     Assert.Fail($"Shot {shots} is at {position} after {step} steps.");
             }
@@ -38,6 +38,8 @@ public class FlightTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
     [InlineData(4)]
     public void AwayFromSeamsTheGuideShowsWhereTheBallBouncesAndHowItGoesOn(int tier)
     {
@@ -95,6 +97,79 @@ public class FlightTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AnyShotAtASeamBouncesOffOneFlatFaceAndHitsBothBricks(int tier)
+    {
+        using var range = new ShootingRange(tier);
+        var random = new Random(tier);
+
+        // How far along the face from the seam the ball's centre may meet it, in UI units, for both bricks to count.
+        var window = range.Game.Tier.Flight.Seam * Unit - range.CoreRadius;
+        for (var shot = 0; shot < 300; shot++)
+        {
+            var stacked = random.Next(2) == 0;
+            var (column, row) = (random.Next(3, BoardGrid.Columns - 2), random.Next(2, Rows - 3));
+            Brick[] bricks = [range.Lay(column, row), stacked ? range.Lay(column, row + 1) : range.Lay(column + 1, row)];
+            var offset = (2 * random.NextSingle() - 1) * 0.8f * window;
+            var (seam, face) = stacked
+                ? (Cell(column, row) + new Vector2(-32 - range.CoreRadius, -32 + offset), Vector2.UnitX)
+                : (Cell(column, row) + new Vector2(32 + offset, -32 - range.CoreRadius), Vector2.UnitY);
+            var aim = (2 * random.NextSingle() - 1) * 60 - (stacked ? 90 : 0);
+            var direction = Vector2.UnitY.Rotated(aim);
+            var ball = range.Launch(aim, seam - direction * 110);
+
+            FlyToBounce(range, ball);
+
+            var mirrored = direction - 2 * Vector2.Dot(direction, face) * face;
+            Assert.True(ball.Direction.IsSameAs(mirrored), $"Shot {shot} heads {ball.Direction}, not {mirrored}.");
+            Assert.All(bricks, brick => Assert.Equal(Sturdy - 1, brick.remainHP));
+            Array.ForEach(bricks, brick => brick.Destroy2());
+            ball.Destroy2();
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AnyShotIntoTheNotchOfTwoBricksComesOutOnItsOwnSide(int tier)
+    {
+        // The shapes that fill the bottom-right corner of the upper brick, and the top-left corner of the lower one.
+        BrickType[] uppers = [BrickType.Normal, BrickType.Triangle_LT, BrickType.Triangle_RB, BrickType.Triangle_LB];
+        BrickType[] lowers = [BrickType.Normal, BrickType.Triangle_LT, BrickType.Triangle_RT, BrickType.Triangle_RB];
+        using var range = new ShootingRange(tier);
+        var (random, hits) = (new Random(tier), new List<CastHit>());
+        for (var shot = 0; shot < 300; shot++)
+        {
+            var (column, row) = (random.Next(4, 7), random.Next(3, 8));
+            Brick[] bricks = [range.Lay(column, row, uppers[random.Next(4)]), range.Lay(column + 1, row + 1, lowers[random.Next(4)])];
+            var corner = Cell(column, row) + new Vector2(32, -32);
+
+            // From below on the left, or from above on the right, at least 10 degrees off both faces of the notch.
+            var direction = Vectors.FromAngle(10 + random.NextSingle() * 70) * (random.Next(2) == 0 ? 1 : -1);
+            var aside = direction.Rotated(90) * (2 * random.NextSingle() - 1) * 0.3f * range.CoreRadius;
+            var ball = range.Launch(Vectors.SignedAngle(Vector2.UnitY, direction), corner + aside - direction * 110);
+
+            for (var step = 0; step < 12; step++)
+            {
+                range.Game.BallsMoving(ball);
+                if (range.Player.World.Physics.OverlapCircle(ball.Node.Position.XY(), 0, hits).Count > 0)
+                    Assert.Fail($"Shot {shot} has entered {hits[0].Node.Name} after {step} steps.");
+            }
+            // Out of the notch, and not through to the far side of the corner.
+            var (from, through) = (ball.Node.UiPosition.XY() - corner, Math.Sign(direction.X));
+            Assert.True(from.Length() > 100 && !(from.X * through > 0 && from.Y * through > 0),
+                $"Shot {shot} at {bricks[0].brickType} and {bricks[1].brickType} heading {direction} ends {from} from the corner.");
+            Array.ForEach(bricks, brick => brick.Destroy2());
+            ball.Destroy2();
+        }
+    }
+
+    [Theory]
     [InlineData(BrickType.Normal, BrickType.Normal, 45)]
     [InlineData(BrickType.Normal, BrickType.Triangle_LT, 67)]
     [InlineData(BrickType.Triangle_RB, BrickType.Triangle_RB, 22)]
@@ -114,6 +189,27 @@ public class FlightTests
 
             Assert.InRange(Vector2.Dot(ball.Node.UiPosition.XY() - corner, direction), -400, -50);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void ABallInTheNotchOfAFaceAndASlantBouncesOffBothAtOnce(int tier)
+    {
+        using var range = new ShootingRange(tier);
+        Brick[] bricks = [range.Lay(4, 5), range.Lay(3, 4, BrickType.Triangle_LT)];
+        var (corner, flight) = (Cell(4, 5) + new Vector2(-32, 32), range.Game.Tier.Flight);
+
+        // Straight down onto the top of the square, so near the corner that the slant above it is met in the same step.
+        var beside = (flight.Clearance + flight.Notch - range.CoreRadius / Unit) / 2 * Unit;
+        var ball = range.Launch(180, corner + new Vector2(beside, range.CoreRadius + 100));
+
+        FlyToBounce(range, ball);
+
+        Assert.True(ball.Direction.IsSameAs(Vector2.Normalize(Vector2.One)), $"The ball heads {ball.Direction}.");
+        Assert.All(bricks, brick => Assert.Equal(Sturdy - 1, brick.remainHP));
     }
 
     [Fact]
@@ -142,7 +238,8 @@ public class FlightTests
 
         Array.ForEach(balls, ball => FlyToBounce(range, ball));
         var firstRise = balls[0].Direction.Y;
-        Assert.Single(range.Game.m_objbottom_panel.All<NonVisualEffect_Effect>());
+        var flare = Assert.Single(range.Game.m_objbottom_panel.All<NonVisualEffect_Effect>());
+        Assert.Equal(balls[0].Node.UiPosition.Y, flare.Node.UiPosition.Y, 0.01f);
 
         FlyToBounce(range, balls[0]);
         Assert.Equal(1.5f * firstRise, balls[0].Direction.Y, 1e-4f);
@@ -166,6 +263,22 @@ public class FlightTests
         Assert.Equal([8, 8, 8, 0], bricks.Select(brick => Sturdy - brick.remainHP));
         Assert.Equal(lasting, range.Game.touchedItems);
         Assert.Equal((1, 1), (range.Game.playbonusballcount, range.Game.m_thisturn_useeffect4.Count));
+    }
+
+    [Fact]
+    public void EveryExtraBallOfABusyTurnGetsItsToken()
+    {
+        using var range = new ShootingRange();
+        GameUnitFactory.Instance.CreatePool2();
+        GameUnitFactory.Instance.CreatePool3();
+        var ball = range.Launch(0);
+        const int Pickups = 31;
+
+        for (var i = 0; i < Pickups; i++)
+            range.Game.OnBallTouchItem(ball, range.Lay(i % BoardGrid.Columns, i / BoardGrid.Columns, ItemType.RandomMissile));
+
+        Assert.Equal(Pickups, range.Game.m_thisturn_useeffect4.Distinct().Count());
+        Assert.Equal(Pickups, range.Game.playbonusballcount);
     }
 
     [Fact]
