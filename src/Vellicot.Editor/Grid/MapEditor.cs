@@ -183,7 +183,7 @@ public sealed partial class MapEditor
 
     private void SaveCommand()
     {
-        createfile(fileName + StageFile.Extension);
+        createfile(StageNames.Checked(fileName) + StageFile.Extension);
         m_tempsavemap.ClearData();
         Caption = "Save";
     }
