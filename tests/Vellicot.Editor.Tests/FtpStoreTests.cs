@@ -5,9 +5,15 @@ namespace Vellicot.Editor.Tests;
 
 public sealed class FtpStoreTests : IDisposable
 {
-    private readonly FtpServer server = new();
+    private readonly LoopbackFtpServer server = Started();
 
     public void Dispose() => server.Dispose();
+
+    private static LoopbackFtpServer Started()
+    {
+        Assert.SkipUnless(LoopbackFtpServer.IsAvailable, "The FTP server (python3-pyftpdlib) is not installed.");
+        return new LoopbackFtpServer();
+    }
 
     [Fact]
     public void AStageIsSavedOnTheServerByteForByteAndLoadedBack()
@@ -54,7 +60,7 @@ public sealed class FtpStoreTests : IDisposable
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         var port = ((IPEndPoint)silent.LocalEndpoint).Port;
-        var store = new FtpStageStore(new FtpAccount("127.0.0.1", port, FtpServer.User, TimeSpan.FromSeconds(1)) { Password = FtpServer.Password });
+        var store = new FtpStageStore(new FtpAccount("127.0.0.1", port, LoopbackFtpServer.User, TimeSpan.FromSeconds(1)) { Password = LoopbackFtpServer.Password });
         Assert.Throws<IOException>(() => store.List());
     }
 }

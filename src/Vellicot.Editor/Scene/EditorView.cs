@@ -44,6 +44,7 @@ public sealed class EditorView(MapEditor editor) : Component
         percent.Changed += text => editor.fileName_percent = text;
         (name.Text, percent.Text) = (editor.fileName, editor.fileName_percent);
         store.Text = $"Stages go to {editor.StoreDescription}";
+        scroller.Range = EditorScene.ScrollRange(editor.Grid.Rows, 1);
         Refresh();
         scroller.JumpTo(scroller.Range.Max);
     }
@@ -91,15 +92,12 @@ public sealed class EditorView(MapEditor editor) : Component
     /// <summary>Applies the page and zoom buttons to the scroller.</summary>
     private void FollowView()
     {
-        var scale = MapEditor.StartZoom / editor.Zoom;
-        if (zoom != editor.Zoom)
-        {
-            zoom = editor.Zoom;
-            content.LocalScale = new Vector2(scale);
-        }
-        scroller.Range = EditorScene.ScrollRange(editor.Grid.Rows, scale);
         var moved = editor.PageOffset - pageOffset;
-        pageOffset = editor.PageOffset;
+        if (moved == 0 && zoom == editor.Zoom)
+            return;
+        var scale = MapEditor.StartZoom / editor.Zoom;
+        (zoom, pageOffset, content.LocalScale) = (editor.Zoom, editor.PageOffset, new Vector2(scale));
+        scroller.Range = EditorScene.ScrollRange(editor.Grid.Rows, scale);
         scroller.JumpTo(scroller.Offset + moved);
     }
 }

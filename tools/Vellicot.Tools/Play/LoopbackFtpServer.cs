@@ -1,41 +1,48 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Vellicot.Editor;
 
-namespace Vellicot.Editor.Tests;
+namespace Vellicot.Tools;
 
-/// <summary>A real FTP server on loopback, serving a folder of its own, for as long as a test runs.</summary>
-internal sealed class FtpServer : IDisposable
+/// <summary>A real FTP server on loopback that serves a folder of its own, for the editor's tests; gone when disposed.</summary>
+public sealed class LoopbackFtpServer : IDisposable
 {
-    public const string User = "orvanpc";
+    public const string User = EditorSettings.DefaultUser;
     public const string Password = "4821";
     private const string Python = "/usr/bin/python3";
+    private const int Attempts = 200;
+    private static readonly TimeSpan AttemptPause = TimeSpan.FromMilliseconds(50);
 
     private readonly Process process;
-    private readonly TempDirectory folder = new();
 
-    public FtpServer()
+    public LoopbackFtpServer()
     {
-        Assert.SkipUnless(File.Exists(Python) && Run("-c", "import pyftpdlib") == 0, "The FTP server (python3-pyftpdlib) is not installed.");
+        Root = Directory.CreateTempSubdirectory("vellicot-ftp-").FullName;
         Port = FreePort();
-        process = Process.Start(new ProcessStartInfo(Python)
-        {
-            ArgumentList = { "-m", "pyftpdlib", "-i", "127.0.0.1", "-p", $"{Port}", "-w", "-d", folder.Root, "-u", User, "-P", Password },
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-        })!;
+        var start = new ProcessStartInfo(Python) { RedirectStandardError = true, RedirectStandardOutput = true };
+        foreach (var argument in new[] { "-m", "pyftpdlib", "-i", "127.0.0.1", "-p", $"{Port}", "-w", "-d", Root, "-u", User, "-P", Password })
+            start.ArgumentList.Add(argument);
+        process = Process.Start(start)!;
         process.ErrorDataReceived += (_, _) => { };
+        process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         WaitUntilListening();
     }
 
+    /// <summary>Debian's python3-pyftpdlib is installed.</summary>
+    public static bool IsAvailable => File.Exists(Python) && Exits("-c", "import pyftpdlib") == 0;
+
     public int Port { get; }
+
+    /// <summary>The folder that the server serves.</summary>
+    public string Root { get; }
 
     public FtpAccount Account(string password = Password) => new("127.0.0.1", Port, User, TimeSpan.FromSeconds(10)) { Password = password };
 
     /// <summary>Where the server keeps a file of the studio's folder.</summary>
-    public string PathOf(string fileName) => Path.Combine(folder.Root, FtpStageStore.Folder.Trim('/'), fileName);
+    public string PathOf(string fileName) => Path.Combine(Root, FtpStageStore.Folder.Trim('/'), fileName);
 
     public void Dispose()
     {
@@ -43,7 +50,7 @@ internal sealed class FtpServer : IDisposable
             process.Kill();
         process.WaitForExit();
         process.Dispose();
-        folder.Dispose();
+        Directory.Delete(Root, recursive: true);
     }
 
     public static int FreePort()
@@ -55,7 +62,7 @@ internal sealed class FtpServer : IDisposable
 
     private void WaitUntilListening()
     {
-        for (var attempt = 0; attempt < 200; attempt++)
+        for (var attempt = 0; attempt < Attempts; attempt++)
         {
             try
             {
@@ -65,13 +72,13 @@ internal sealed class FtpServer : IDisposable
             }
             catch (SocketException)
             {
-                Thread.Sleep(50);
+                Thread.Sleep(AttemptPause);
             }
         }
         throw new InvalidOperationException("The FTP server did not start.");
     }
 
-    private static int Run(params string[] arguments)
+    private static int Exits(params string[] arguments)
     {
         var info = new ProcessStartInfo(Python) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var argument in arguments)
