@@ -17,7 +17,10 @@ public sealed class SeededEditorRandom(int seed) : IEditorRandom
 
     public int Next(int bound) => bound <= 0 ? 0 : random.Next(bound);
 
-    public float NextReal(float bound) => (float)(random.NextDouble() * (1 + 1e-7)) * bound is var value && value > bound ? bound : value;
+    /// <summary>Whole numbers up to this one, shared out evenly from 0 to 1 both included.</summary>
+    private const int Steps = int.MaxValue - 1;
+
+    public float NextReal(float bound) => (float)(random.Next(Steps + 1) / (double)Steps * bound);
 }
 
 /// <summary>The draws that the generators build from the two of <see cref="IEditorRandom"/>.</summary>

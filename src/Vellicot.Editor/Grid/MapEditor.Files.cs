@@ -23,10 +23,10 @@ public sealed partial class MapEditor
     /// <exception cref="ArgumentException">The name could reach outside the folder.</exception>
     public bool LoadMap(string name)
     {
-        log.Info($"fileName_ = {name}");
         if (name.Length == 0)
             return false;
         var file = StageNames.Checked(name + StageFile.Extension);
+        log.Info($"fileName_ = {name}");
         if (!store.List().Contains(file))
             return false;
         var records = StageFile.Read(StageFile.Encoding.GetString(store.Read(file)), Grid.Rows);

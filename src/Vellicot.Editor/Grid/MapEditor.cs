@@ -67,6 +67,9 @@ public sealed partial class MapEditor
         Changed?.Invoke();
     }
 
+    /// <summary>The button is one of the toolbar's.</summary>
+    public bool Handles(string button) => commands.ContainsKey(button) || button is "Page_Left" or "Page_Right" or "Scale_Left" or "Scale_Right";
+
     /// <summary>The stage number in the first field, if it is one.</summary>
     private int? StageNumber => int.TryParse(fileName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 

@@ -17,23 +17,23 @@ public static partial class EditorScene
     private const int LeftGroups = 4;
 
     /// <summary>Buttons that place a picture show it; the pictures are the cells' own.</summary>
-    private static readonly (string Name, string Picture, string Hint)[][] PictureGroups =
+    private static readonly (string Name, string Picture)[][] PictureGroups =
     [
         [
-            ("Btn_Brick0", Pictures.Square, "Square"), ("Btn_Brick1", Pictures.Triangle, "Triangle"),
-            ("Btn_Brick5", Pictures.AltSquare, "Green square"), ("Btn_Brick80", Pictures.FixedSquare, "Fixed"),
-            ("Btn_Brick81", Pictures.FixedTriangle, "Fixed triangle"), ("Btn_Brick85", Pictures.SteelSquare, "Steel"),
-            ("Btn_Brick86", Pictures.SteelTriangle, "Steel triangle"), ("Btn_Brick76", Pictures.TurnOpen, "Shield open"),
-            ("Btn_Brick74", Pictures.TurnClosed, "Shield closed"), ("Btn_Brick77", Pictures.FixedTurnOpen, "Fixed shield open"),
-            ("Btn_Brick75", Pictures.FixedTurnClosed, "Fixed shield closed"),
+            ("Btn_Brick0", Pictures.Square), ("Btn_Brick1", Pictures.Triangle),
+            ("Btn_Brick5", Pictures.AltSquare), ("Btn_Brick80", Pictures.FixedSquare),
+            ("Btn_Brick81", Pictures.FixedTriangle), ("Btn_Brick85", Pictures.SteelSquare),
+            ("Btn_Brick86", Pictures.SteelTriangle), ("Btn_Brick76", Pictures.TurnOpen),
+            ("Btn_Brick74", Pictures.TurnClosed), ("Btn_Brick77", Pictures.FixedTurnOpen),
+            ("Btn_Brick75", Pictures.FixedTurnClosed),
         ],
         [
-            ("Btn_BrickHB", Pictures.RowBomb, "Row bomb"), ("Btn_BrickVB", Pictures.ColumnBomb, "Column bomb"),
-            ("Btn_BrickSB", Pictures.AroundBomb, "Around bomb"), ("Btn_BrickHVB", Pictures.CrossBomb, "Cross bomb"),
-            ("Item", Pictures.PlusBall, "Plus ball"), ("Item_H", Pictures.RowDamage, "Row damage"),
-            ("Item_V", Pictures.ColumnDamage, "Column damage"), ("Item_HV", Pictures.CrossDamage, "Cross damage"),
-            ("Spread", Pictures.Spread, "Spread"), ("Btn_Brick71", Pictures.Star, "Star"),
-            ("Btn_Brick72", Pictures.LengthAttack, "Length attack"), ("Btn_Brick73", Pictures.BreadthAttack, "Breadth attack"),
+            ("Btn_BrickHB", Pictures.RowBomb), ("Btn_BrickVB", Pictures.ColumnBomb),
+            ("Btn_BrickSB", Pictures.AroundBomb), ("Btn_BrickHVB", Pictures.CrossBomb),
+            ("Item", Pictures.PlusBall), ("Item_H", Pictures.RowDamage),
+            ("Item_V", Pictures.ColumnDamage), ("Item_HV", Pictures.CrossDamage),
+            ("Spread", Pictures.Spread), ("Btn_Brick71", Pictures.Star),
+            ("Btn_Brick72", Pictures.LengthAttack), ("Btn_Brick73", Pictures.BreadthAttack),
         ],
     ];
 
@@ -74,7 +74,7 @@ public static partial class EditorScene
             y -= HeadingSize + 24;
             for (var i = 0; i < group.Length; i++)
             {
-                var (name, picture, _) = group[i];
+                var (name, picture) = group[i];
                 bar.AddChild(PictureButton(name, picture, () => view.Press(name)).At(-ToolbarWidth / 2 + IconSize / 2 + i * (IconSize + IconGap), y));
             }
             y -= IconSize / 2 + GroupGap + HeadingSize;

@@ -49,7 +49,7 @@ public static partial class EditorScene
                 Kit.Image("Sprite_BodyS", "white", Pictures.BrickSize, Pictures.BrickSize).Hidden(),
                 Kit.Text("TextMesh", "1", 30, Cell - 4).Shadowed().At(0, -3).Hidden())
             .Pressable(() => editor.onBtnEvent(cell), Cell, Cell)
-            .Set<Button>(button => button.Squashes = false)
+            .Sounding(Sounds.Click, SoundTrigger.Clicked)
             .At(Cell * (cell.Column - 6), Cell * (cell.Row - 1));
     }
 
