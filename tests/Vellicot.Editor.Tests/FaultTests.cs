@@ -1,5 +1,3 @@
-using System.Xml;
-
 namespace Vellicot.Editor.Tests;
 
 /// <summary>What goes wrong is shown, and leaves the grid, the undo step and the stage name as they were.</summary>
@@ -134,7 +132,9 @@ public class FaultTests
         Assert.Empty(ParameterFile.Load(Path.Combine(folder.Root, "none.xml"), new MemoryLog()));
 
         File.WriteAllText(path, $"""<!DOCTYPE s [<!ENTITY x SYSTEM "file://{secret}">]><Stages><Stage><Stage>&x;</Stage></Stage></Stages>""");
-        Assert.Throws<XmlException>(() => ParameterFile.Load(path, new MemoryLog()));
+        var log = new MemoryLog();
+        Assert.Empty(ParameterFile.Load(path, log));
+        Assert.Contains(log.Warnings, line => line.Contains("cannot be read", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -12,8 +12,7 @@ public static class ParameterFile
     private static readonly string[] Required = ["Stage", "LineCount", "StartHp", "StartHpBonus", "Blank", "Default"];
     private static readonly string[] Optional = ["Triangle", "Item", "BrickItem", "DefaultHpBonus", "DefaultFix", "TriangleFix", "Total"];
 
-    /// <summary>The records in file order. A missing file gives none; what is no full stage record is passed over.</summary>
-    /// <exception cref="XmlException">The file is no XML.</exception>
+    /// <summary>The records in file order. A missing or unreadable file gives none; what is no full stage record is passed over.</summary>
     public static List<MapXML_Schema> Load(string path, ILog log)
     {
         if (!File.Exists(path))
@@ -23,10 +22,18 @@ public static class ParameterFile
         }
         // The file is only ever data: no document type, and nothing fetched from elsewhere.
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
-        using var reader = XmlReader.Create(path, settings);
-        var document = new XmlDocument { XmlResolver = null };
-        document.Load(reader);
-        return Parse(document);
+        try
+        {
+            using var reader = XmlReader.Create(path, settings);
+            var document = new XmlDocument { XmlResolver = null };
+            document.Load(reader);
+            return Parse(document);
+        }
+        catch (Exception error) when (error is XmlException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The generation parameters at {path} cannot be read: {error.Message}");
+            return [];
+        }
     }
 
     public static List<MapXML_Schema> Parse(XmlDocument document)
