@@ -21,8 +21,9 @@ internal static class Program
             HelpName = "folder",
             DefaultValueFactory = _ => DataFolder.DefaultPath,
         };
-        var command = new RootCommand("Vellicot, a brick-breaking game.") { dataDir };
-        command.SetAction(options => (int)Start(options.GetRequiredValue(dataDir)));
+        var editor = new Option<bool>("--editor") { Description = "Opens the stage map editor instead of the game." };
+        var command = new RootCommand("Vellicot, a brick-breaking game.") { dataDir, editor };
+        command.SetAction(options => (int)Start(options.GetRequiredValue(dataDir), options.GetValue(editor)));
 
         var parsed = command.Parse(args);
         return parsed.Errors is [var error, ..]
@@ -30,7 +31,7 @@ internal static class Program
             : parsed.Invoke();
     }
 
-    private static ExitCode Start(string dataPath)
+    private static ExitCode Start(string dataPath, bool editor)
     {
         try
         {
@@ -38,7 +39,7 @@ internal static class Program
             var settings = Settings.Load(dataPath);
             using var video = VideoSystem.Open();
             using var data = DataFolder.Open(dataPath);
-            return Play(settings, data);
+            return Play(settings, data, editor);
         }
         catch (CannotStartException error)
         {
@@ -46,13 +47,13 @@ internal static class Program
         }
     }
 
-    private static ExitCode Play(Settings settings, DataFolder data)
+    private static ExitCode Play(Settings settings, DataFolder data, bool editor)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => data.Log.Error($"{crash.ExceptionObject}");
         data.Log.Info($"Vellicot {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts.");
         try
         {
-            using var host = new DesktopHost(DesktopGame.Create(data), settings);
+            using var host = new DesktopHost(editor ? EditorGame.Create(data, settings.Editor) : DesktopGame.Create(data), settings);
             host.Run();
             data.Log.Info("Closed.");
             return ExitCode.Closed;

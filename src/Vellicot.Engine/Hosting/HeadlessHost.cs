@@ -9,7 +9,8 @@ public class HeadlessHost : IDisposable
     private const int DefaultPatience = 60 * GameTime.TicksPerSecond;
 
     /// <param name="machine">What outlasts a run; pass the last host's to restart the game.</param>
-    public HeadlessHost(HeadlessMachine? machine = null, int seed = 1)
+    /// <param name="viewport">What the host shows, when it is not the game's screen.</param>
+    public HeadlessHost(HeadlessMachine? machine = null, int seed = 1, Rect? viewport = null)
     {
         Machine = machine ?? new HeadlessMachine();
         World = new World(new Platform
@@ -20,7 +21,10 @@ public class HeadlessHost : IDisposable
             Preferences = new Preferences(Machine.Files, Log),
             Log = Log,
             Seed = seed,
-        });
+        })
+        {
+            Viewport = viewport ?? Rect.Centered(Vector2.Zero, Screen.Size),
+        };
     }
 
     public HeadlessMachine Machine { get; }

@@ -6,26 +6,34 @@ namespace Vellicot.Desktop.Tests;
 /// <summary>The real game on an X server of its own, played with a real pointer and keyboard. Points are in UI units.</summary>
 internal sealed class RealWindow : IDisposable
 {
-    private static readonly Rect Viewport = Rect.Centered(Vector2.Zero, Screen.Size);
-
     private readonly ChildProcess server;
     private readonly Variables onDisplay;
+    private readonly Rect viewport;
     private string? id;
 
     /// <summary>Skips the test unless test.sh, which installs the X server and its tools, has asked for it.</summary>
-    public RealWindow(string dataPath, Variables? variables = null)
+    /// <param name="options">Passed on to the game, such as "--editor".</param>
+    /// <param name="viewport">What the window shows, when it is not the game's screen.</param>
+    public RealWindow(string dataPath, Variables? variables = null, string[]? options = null, Rect? viewport = null)
     {
+        this.viewport = viewport ?? Rect.Centered(Vector2.Zero, Screen.Size);
         Assert.SkipWhen(Environment.GetEnvironmentVariable("VELLICOT_WINDOW_TESTS") is null, "Run by test.sh only.");
         server = new ChildProcess("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1080x24", "-nolisten", "tcp", "-noreset"]);
         onDisplay = new Variables(variables ?? []) { ["DISPLAY"] = $":{server.ReadLine()}", ["SDL_VIDEO_DRIVER"] = "x11" };
-        Game = new GameProcess(dataPath, onDisplay);
+        Game = new GameProcess(dataPath, onDisplay, options);
     }
 
     public GameProcess Game { get; }
 
     private string Id => id ??= FindWindow();
 
-    public Picture Grab() => new(ChildProcess.Run("xwd", ["-silent", "-nobdrs", "-id", Id], onDisplay), Viewport);
+    public Picture Grab() => new(ChildProcess.Run("xwd", ["-silent", "-nobdrs", "-id", Id], onDisplay), viewport);
+
+    /// <summary>Keeps what the whole screen shows as a PNG file, for people to look at.</summary>
+    public void SaveScreen(string path) => ChildProcess.Run("import", ["-window", "root", path], onDisplay);
+
+    /// <summary>Types text into the window, as from the keyboard.</summary>
+    public void Type(string text) => Send("windowfocus", "--sync", Id, "type", "--delay", "60", text);
 
     /// <summary>Waits until the window shows something, and returns that picture.</summary>
     public Picture WaitFor(Func<Picture, bool> shows, [CallerArgumentExpression(nameof(shows))] string what = "")
@@ -36,6 +44,10 @@ internal sealed class RealWindow : IDisposable
     }
 
     public void Click(Vector2 point) => Send([.. MoveTo(point), "click", "1"]);
+
+    /// <summary>Turns the mouse wheel over a point: up for positive notches, down for negative ones.</summary>
+    public void Wheel(Vector2 point, int notches) =>
+        Send([.. MoveTo(point), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "30", notches > 0 ? "4" : "5"]);
 
     public void Drag(Vector2 from, Vector2 to) =>
         Send([.. MoveTo(from), "mousedown", "1", "sleep", "0.1", .. MoveTo(to), "sleep", "0.1", "mouseup", "1"]);

@@ -11,6 +11,7 @@ public static class ScreensCommand
         .. PopupShots.All,
         .. UnitShots.All,
         .. StageShots.All,
+        .. EditorShots.All,
     ];
 
     public static Command Create()
@@ -26,7 +27,7 @@ public static class ScreensCommand
     /// <summary>A player who is looking at a shot.</summary>
     public static TestPlayer Stage(Shot shot, string language = Localization.English)
     {
-        var player = new TestPlayer();
+        var player = new TestPlayer(viewport: shot.Viewport);
         player.World.Localization.Language = language;
         shot.Arrange(player);
         return player;

@@ -1,4 +1,4 @@
 namespace Vellicot.Tools;
 
-/// <summary>One picture of the game: its file name, and how a fresh player gets to see it.</summary>
-public sealed record Shot(string Name, Action<TestPlayer> Arrange);
+/// <summary>One picture of the game: its file name, how a fresh player gets to see it, and what it shows when not the game's screen.</summary>
+public sealed record Shot(string Name, Action<TestPlayer> Arrange, Rect? Viewport = null);

@@ -1,0 +1,33 @@
+namespace Vellicot.Editor;
+
+/// <summary>The editor's part of the settings file: where stages go and which parameters the generators read.</summary>
+public sealed record EditorSettings
+{
+    public const string DefaultUser = "orvanpc";
+    public const int DefaultPort = 21;
+    public const int DefaultTimeoutSeconds = 15;
+
+    /// <summary>The shipped parameters, under the content folder.</summary>
+    public const string ShippedParameters = "editor/map.xml";
+
+    /// <summary>The studio's file server. Unset, stages go to <see cref="StageFolder"/>.</summary>
+    public string? FtpHost { get; init; }
+
+    public int FtpPort { get; init; } = DefaultPort;
+
+    public string FtpUser { get; init; } = DefaultUser;
+
+    public int FtpTimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
+
+    /// <summary>The folder for stage files when no server is set; unset, "stages" in the data folder.</summary>
+    public string? StageFolder { get; init; }
+
+    /// <summary>The generation parameter file; unset, the one that ships with the game.</summary>
+    public string? ParameterFile { get; init; }
+
+    public IStageStore OpenStore(string dataPath) => FtpHost is { Length: > 0 } host
+        ? new FtpStageStore(new FtpAccount(host, FtpPort, FtpUser, TimeSpan.FromSeconds(FtpTimeoutSeconds)))
+        : new FolderStageStore(StageFolder ?? Path.Combine(dataPath, "stages"));
+
+    public string ParameterPath(string contentRoot) => ParameterFile ?? Path.Combine(contentRoot, ShippedParameters);
+}
