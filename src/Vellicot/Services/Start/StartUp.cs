@@ -44,10 +44,15 @@ public static class StartUp
         }
         var account = Account.Instance;
         var stage = account.m_loadstage_data?.stagenum ?? account.lastclearstage + 1;
-        account.ReadFile($"{stage}");
-        if (account.GetMap($"{stage}") is null)
-            stage = Math.Max(account.lastclearstage, 1);
+        while (stage > 1 && !HasLayout(account, stage))
+            stage--;
         (account._gamemode, account.select_stagenum, account.m_gameplay_replay) = (PlayMode.Stage, stage, false);
         world.Scenes.Load(Game.SceneName);
+    }
+
+    private static bool HasLayout(Account account, int stage)
+    {
+        account.ReadFile($"{stage}");
+        return account.GetMap($"{stage}") is not null;
     }
 }
