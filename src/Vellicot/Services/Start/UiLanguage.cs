@@ -29,7 +29,7 @@ public static class UiLanguage
     /// <summary>The country's own language where the game has one, else the system language's, else English.</summary>
     /// <param name="hasLanguage">Whether the game has texts in a language of that code.</param>
     public static string Choose(DeviceLocale locale, Func<string, bool> hasLanguage) =>
-        !MisleadingCountries.Contains(locale.Country) && hasLanguage(locale.Country)
+        locale.NamesCountry && !MisleadingCountries.Contains(locale.Country) && hasLanguage(locale.Country)
             ? locale.Country
             : ByLanguage.GetValueOrDefault(locale.Language, Localization.English);
 
