@@ -8,8 +8,9 @@ public sealed partial class AdCardPanel
     public static Node Layout(AdCardPanel panel) => new Node(TemplateName,
         Kit.Cover("Sprite_Screen", Theme.Night),
         Kit.Sky(),
-        Kit.Image("Slot", "pill_gold", 300, 56).At(0, 560).Holding(
-            Kit.Caption("Label", "ad_slot", 28, 260).Tinted(Color.Hex(0x6b3d00))),
+        Kit.Image("Slot", "pill", 300, 56).At(0, 560).Holding(
+            Kit.Icon("icon", "icon_video", 36).Tinted(Theme.Gold).At(-115, 0),
+            Kit.Caption("Label", "ad_slot", 28, 200).Tinted(Theme.Gold).At(15, 0)),
         Kit.CloseButton("Button_Close", panel.OnClickClose, 720, 1280),
         new Node("Group_Content",
             Kit.Radiance(Theme.Cyan, 520).At(0, 250),
