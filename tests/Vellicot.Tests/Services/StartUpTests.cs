@@ -20,6 +20,7 @@ public class StartUpTests
             Assert.Equal(["A_ci_logo", "J_stage_start_lobby", "J_stage_start"], analytics.Names);
             Assert.Equal(new AnalyticsEvent("J_stage_start_lobby", "StageID_", "0001"), analytics.Events[1]);
             Assert.Equal(1, analytics.Consents);
+            Assert.Equal(Sounds.Logo, first.Heard[0]);
             Assert.Equal((20, true), (CloudCopy()!.heartcount, CloudCopy()!.firstAttendance));
             (first.Account.lastclearstage, first.Account.m_myjewel) = (3, 250);
             SaveDataUtility.Save();
