@@ -55,6 +55,25 @@ public class ServiceTests
         Assert.True(Admgr_UMP.instance.m_init);
     }
 
+    [Fact]
+    public void ABannerAskedForBeforeItLoadedShowsOnceItHasAndTheTopAndBottomOnesTakeTurns()
+    {
+        using var player = new TestPlayer().OpenEmptyScene();
+        var ads = AdMgr.instance;
+        ads.StartAdsLoad();
+        ads.ShowBannerAd_Bottom();
+        ads.ShowSquareBannerAd();
+        Assert.False(player.IsShown("Banner_Bottom"));
+
+        player.Wait(1);
+        Assert.True(player.IsShown("Banner_Bottom") && player.IsShown("Banner_Square"));
+        ads.ShowBannerAd_Top();
+        Assert.Equal((false, true, true), (player.IsShown("Banner_Bottom"), player.IsShown("Banner_Top"), player.IsShown("Banner_Square")));
+        ads.Destroy_banner_top();
+        ads.Destroy_Squarebanner();
+        Assert.DoesNotContain(player.World.Root.Tree(), node => node.Name.StartsWith("Banner_", StringComparison.Ordinal) && node.ActiveInScene);
+    }
+
     [Theory]
     [InlineData("ko_KR.UTF-8", "KR", "KR")]
     [InlineData("ko_FR", "US", "FR")]

@@ -19,6 +19,12 @@ public static class StartShots
         }),
         new("ad_rewarded", player => ShowCard(player, ads => ads.ShowRewardAd(_ => { }, 12))),
         new("ad_fullscreen", player => ShowCard(player, ads => ads.ShowInterstitial_Ad(null))),
+        new("ad_banner_bottom", player => Banner(player, () =>
+        {
+            (Account.Instance.m_myjewel, Account.Instance.m_loadstage_data) = (350, new Save_Stage { stagenum = 128 });
+            PanelUtility.CreatePanel<GamePopupContinuePanel>(GamePopupContinuePanel.TemplateName);
+        })),
+        new("ad_banner_square", player => Banner(player, () => PanelUtility.CreatePanel<GameExitPanel>(GameExitPanel.TemplateName))),
         PopupShots.Over("warning", () => RankingMgr.instance.PlayWarningPanel(18)),
         PopupShots.Over("warning_no_ad", () => RankingMgr.instance.PlayWarningPanel(WarningPanel.NoAdvertisement)),
         new("share_copied", player =>
@@ -53,6 +59,16 @@ public static class StartShots
         player.Wait(1);
         show(AdMgr.instance);
         player.Wait(1);
+    }
+
+    /// <summary>A panel that asks for a banner, once the banners have loaded.</summary>
+    private static void Banner(TestPlayer player, Action open)
+    {
+        player.OpenEmptyScene();
+        AdMgr.instance.StartAdsLoad();
+        player.Wait(1);
+        open();
+        player.Wait(1.2f);
     }
 
     private static void GameServices(TestPlayer player, Action show)

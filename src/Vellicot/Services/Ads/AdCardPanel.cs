@@ -11,8 +11,6 @@ public sealed partial class AdCardPanel : Panel
     /// <summary>Real seconds that a rewarded card must be watched.</summary>
     public const float RewardSeconds = 3;
 
-    private static readonly string[] Tips = ["tip_aim", "tip_bounce", "tip_items", "tip_stars", "tip_hearts"];
-
     private Label countdown = null!;
     private LocalizedLabel tip = null!;
     private Kind kind;
@@ -31,7 +29,7 @@ public sealed partial class AdCardPanel : Panel
     public void Show(Kind shown, Action? onPaid, Action onClosed)
     {
         (kind, paid, closed, watched) = (shown, onPaid, onClosed, 0);
-        tip.Show(Tips[World.CosmeticRandom.Next(Tips.Length)]);
+        tip.Show(BannerStrip.RandomTip(World));
         countdown.Node.Active = kind == Kind.Rewarded;
         ShowCountdown();
     }

@@ -43,6 +43,7 @@ public sealed partial class AdMgr
         yield return Wait.Until(() => AdLoadEnd);
         if (Account.Instance.m_adfreebuy)
             yield break;
+        RequestBanners();
         interstital_ad = null;
         RequestInterstitial();
     }
