@@ -132,6 +132,24 @@ public class StartUpTests
         Assert.Equal(1, analytics.Consents);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void AVersionTheServerCallsTooOldStopsAtTheUpdateNoticeWhoseButtonOpensTheStoreAndQuits(int verdict, bool tooOld)
+    {
+        var device = new TestDevice();
+        using var player = new TestPlayer(machine).With(device, settings: new ServiceSettings { StorePage = "https://example.com/vellicot" }).Boot();
+        RankingMgr.instance.ServerAddress = "ranking.example.com";
+        player.Account.Connected_Server = verdict;
+        player.Open(StartUp.VersionCheckScene).Wait(3);
+
+        Assert.Equal(tooOld, player.World.Scenes.Name == StartUp.VersionCheckScene);
+        if (!tooOld)
+            return;
+        player.Click("Button_Update");
+        Assert.Equal((true, "https://example.com/vellicot"), (player.World.QuitRequested, Assert.Single(device.Opened)));
+    }
+
     [Fact]
     public void ClosingBeforeTheRecordIsLoadedSavesNothing()
     {

@@ -72,7 +72,7 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
         isProcessing = true;
         After(0, () =>
         {
-            if (Services?.WriteSavedGame(m_saveFileName, Encoding.UTF8.GetBytes(dataToSave)) is true && byHand)
+            if (Services?.WriteSavedGame(m_saveFileName, StringToBytes(dataToSave)) is true && byHand)
                 CloudWritesHeld = false;
             isProcessing = false;
         });

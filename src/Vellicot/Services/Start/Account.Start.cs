@@ -23,7 +23,4 @@ public sealed partial class Account
 
     /// <summary>The stage is played again straight after it ended.</summary>
     public bool m_gameplay_replay;
-
-    /// <summary>What the safe area leaves of the screen's height, and half the height it takes away.</summary>
-    public float m_safearea_changescale = 1, m_safearea_ingamemove;
 }
