@@ -180,6 +180,28 @@ public class ServiceTests
     }
 
     [Fact]
+    public void TheProfileKeepsItsSignInAchievementsAndBestScoresForTheNextRun()
+    {
+        var profile = new MemoryRecordStore();
+        var log = new MemoryLog();
+        var first = new LocalGameServices(profile, new MemoryRecordStore(), log);
+        Assert.False(first.IsSignedIn);
+        first.SignIn(interactive: false);
+        first.Unlock("stage_10");
+        first.ReportScore("stars", 12);
+        first.ReportScore("stars", 9);
+
+        var next = new LocalGameServices(profile, new MemoryRecordStore(), log);
+        next.SignIn(interactive: false);
+
+        Assert.Equal(["stage_10"], next.Achievements);
+        Assert.Equal(12, next.BestScore("stars"));
+        profile.Write(LocalGameServices.ProfileKey, "{ broken"u8);
+        Assert.True(new LocalGameServices(profile, new MemoryRecordStore(), log).SignIn(interactive: false));
+        Assert.Single(log.Warnings);
+    }
+
+    [Fact]
     public void AllReminderIdsAreLoadedSoThatTheRightOnesAreCancelled()
     {
         using var before = new TestPlayer().Boot();

@@ -151,6 +151,26 @@ public class StartUpTests
     }
 
     [Fact]
+    public void WhileTheVersionIsCheckedDotsCountUpEveryHalfSecond()
+    {
+        using var player = new TestPlayer(machine).With(new TestDevice()).Boot();
+        RankingMgr.instance.ServerAddress = "ranking.example.com";
+        player.Open(StartUp.VersionCheckScene).Tick();
+        player.Account.m_Receive_First_ConnectServer = true;
+        var label = player.Shown("Label_Checking").Single().Get<Label>();
+
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            seen.Add(label.Text);
+            player.Wait(0.5f);
+        }
+
+        var checking = "Checking the game version";
+        Assert.Equal([checking, checking + " .", checking + " . .", checking + " . . .", checking], seen);
+    }
+
+    [Fact]
     public void ClosingBeforeTheRecordIsLoadedSavesNothing()
     {
         using var player = Run();
