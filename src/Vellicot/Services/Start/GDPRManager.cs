@@ -11,8 +11,7 @@ public sealed class GDPRManager : Component
 
     public static Node Build() => new Node(StartUp.ConsentScene,
         Kit.Cover("Sprite_Screen", Theme.Night),
-        Kit.Sky(),
-        Kit.Image("Logo", "logo", 420, 135).At(0, 120)).With(new GDPRManager());
+        Kit.Sky()).With(new GDPRManager());
 
     public static bool IsLowMemory(long megabytes) => megabytes is > 0 and <= LowMemoryMb;
 

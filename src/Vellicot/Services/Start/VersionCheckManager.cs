@@ -23,7 +23,6 @@ public sealed class VersionCheckManager : Component
         return new Node(StartUp.VersionCheckScene,
             Kit.Cover("Sprite_Screen", Theme.Night),
             Kit.Sky(),
-            Kit.Image("Logo", "logo", 420, 135).At(0, 120),
             Kit.Text("Label_Checking", "", 30, 600).Tinted(Theme.Muted).At(0, -420).Bind(out manager.m_LoadingLabel),
             UpdateNotice(manager).Bind(out manager.m_OnePopup)).With(manager);
     }
