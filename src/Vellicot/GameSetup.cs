@@ -3,7 +3,7 @@ namespace Vellicot;
 /// <summary>The game's table of contents: puts its scenes and templates into a world.</summary>
 public static class GameSetup
 {
-    public const string FirstScene = QuickStart.SceneName;
+    public const string FirstScene = StartUp.BootScene;
 
     public static void Install(World world)
     {
@@ -11,7 +11,7 @@ public static class GameSetup
         UnitTemplates.Register(world.Resources);
         EffectTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
-        world.Scenes.Register(QuickStart.SceneName, QuickStart.Build);
+        StartUp.Register(world);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);
     }
 }

@@ -55,6 +55,39 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(File.ReadAllBytes(recording), sample => sample != 0);
     }
 
+    [Fact]
+    public void AKoreanPlayerTicksTheTermsInTheWindowAndOnTheNextRunGoesBackToTheStageForNoHeart()
+    {
+        using (var window = new RealWindow(data.Root, new() { ["LANG"] = "ko_KR.UTF-8", ["LC_ALL"] = null }))
+        {
+            // The boxes stand still only once the terms are up; a press before that falls on the logo.
+            TickUntilLogged(window, new Vector2(-270, 105), "A_ci_terms_service");
+            TickUntilLogged(window, new Vector2(-270, -385), "A_ci_terms_end");
+            window.WaitFor(ShowsStage);
+            window.Close();
+        }
+        var first = SaveData.Read(Stored(SaveDataUtility.PlayerKey));
+        Assert.Equal(("KR", 19, false), (first.lastlanguage, first.heartcount, first.firstAttendance));
+        Assert.All(File.ReadLines(data["logs/analytics.jsonl"]), line => Assert.StartsWith("{\"time\":", line));
+        Assert.NotNull(new FileRecordStore(data["cloud"]).Read(GooglePlayMgr.m_saveFileName));
+
+        using (var window = new RealWindow(data.Root, new() { ["LANG"] = "en_GB.UTF-8", ["LC_ALL"] = null }))
+        {
+            window.WaitFor(ShowsStage);
+            window.Close();
+        }
+        Assert.Equal(("US", 19), (SaveData.Read(Stored(SaveDataUtility.PlayerKey)).lastlanguage, SaveData.Read(Stored(SaveDataUtility.PlayerKey)).heartcount));
+    }
+
+    private void TickUntilLogged(RealWindow window, Vector2 box, string analyticsEvent) => window.Game.WaitUntil(
+        () =>
+        {
+            window.Click(box);
+            Thread.Sleep(400);
+            return File.Exists(data["logs/analytics.jsonl"]) && File.ReadAllText(data["logs/analytics.jsonl"]).Contains(analyticsEvent);
+        },
+        $"\"{analyticsEvent}\" in the analytics log");
+
     /// <summary>A press counts only while the game awaits an aim, so the shot is repeated until it has had its effect.</summary>
     private static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(
         () =>

@@ -14,6 +14,35 @@ public sealed record Settings
     /// <summary>Where the stage map editor keeps its stages and finds its generation parameters.</summary>
     public Editor.EditorSettings Editor { get; init; } = new();
 
+    /// <summary>No advertising cards at all.</summary>
+    public bool AdsOff { get; init; }
+
+    /// <summary>Ask for consent with a form before advertising starts, and offer the privacy options.</summary>
+    public bool ConsentForm { get; init; }
+
+    /// <summary>Where the cloud copy of the saved game is kept, such as a synchronised folder; "cloud" in the data folder by default.</summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>The game's store page, the support mail address and the page of the terms; unset, their buttons do nothing.</summary>
+    public string? StorePage { get; init; }
+
+    public string? SupportMail { get; init; }
+
+    public string? TermsPage { get; init; }
+
+    /// <summary>What the game's services take of these settings.</summary>
+    public ServiceSettings Services => new()
+    {
+        AdsOff = AdsOff,
+        ConsentForm = ConsentForm,
+        StorePage = StorePage,
+        SupportMail = SupportMail,
+        TermsPage = TermsPage,
+    };
+
+    /// <summary>The cloud folder; a relative one lies in the data folder.</summary>
+    public string CloudFolderIn(string dataRoot) => Path.GetFullPath(CloudFolder ?? "cloud", dataRoot);
+
     /// <summary>The settings of a data folder; the defaults where it has none.</summary>
     /// <exception cref="CannotStartException">The file cannot be read or understood.</exception>
     public static Settings Load(string dataPath)

@@ -22,14 +22,18 @@ public class AccountTests
     public void APackageIsStoredAtOnceAndGoesToTheCloudWhenSignedIn(int code, bool signedIn, int carats, int items)
     {
         using var player = new TestPlayer().Boot();
-        var cloud = new Cloud(signedIn);
-        player.World.Provide<IGameServices>(cloud);
+        var cloud = new MemoryRecordStore();
+        var services = player.World.Provide<IGameServices>(new LocalGameServices(new MemoryRecordStore(), cloud, player.Log));
+        if (signedIn)
+            services.SignIn(interactive: false);
 
         Account.Instance.IncreasePackage(code);
+        player.Tick(2);
 
         var record = player.StoredRecord;
         Assert.Equal((carats, items, code == 2), (record.jewelCounts, record.item_plusball_count, record.startpackbuy));
-        Assert.Equal(signedIn ? carats : null, SaveData_Cloud.FromJson(cloud.Text)?.jewelCounts);
+        var text = Encoding.UTF8.GetString(cloud.Read(GooglePlayMgr.m_saveFileName) ?? []);
+        Assert.Equal(signedIn ? carats : null, SaveData_Cloud.FromJson(text)?.jewelCounts);
     }
 
     [Theory]
@@ -64,14 +68,5 @@ public class AccountTests
             [new() { Rank = 1, Stage = 4, Star = 9, Flag = 18, NickName = "Ann" }, new RankDataInfo2 { Rank = 2 }],
             account.m_Receive_SendServer_RequestRankList_Data_changeList);
         Assert.Empty(account.m_Receive_SendServer_RequestRankList_Data_changeList_Conutry);
-    }
-
-    private sealed class Cloud(bool signedIn) : IGameServices
-    {
-        public bool IsSignedIn => signedIn;
-
-        public string Text { get; private set; } = "";
-
-        public void WriteSavedGame(string name, byte[] bytes, Action done) => Text = Encoding.UTF8.GetString(bytes);
     }
 }

@@ -14,6 +14,7 @@ public static class BenchCommand
         ["flight"] = FlightBench.Steps,
         ["draw"] = DrawBench.Run,
         ["sound"] = SoundBench.Run,
+        ["start"] = StartBench.Run,
     };
 
     public static Command Create()

@@ -12,6 +12,7 @@ public static class ScreensCommand
         .. UnitShots.All,
         .. StageShots.All,
         .. EditorShots.All,
+        .. StartShots.All,
     ];
 
     public static Command Create()

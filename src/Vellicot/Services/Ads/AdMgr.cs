@@ -1,8 +1,8 @@
 namespace Vellicot;
 
 /// <summary>
-/// The advertising manager. As it is there in every scene it also carries the player's clocks. No advertising service
-/// stands behind it, so it answers as it does with advertising switched off.
+/// The advertising manager. Its advertisements are cards of the game's own with a tip on them, shown in the ad slot.
+/// As it is there in every scene it also carries the player's clocks.
 /// </summary>
 public sealed partial class AdMgr : ServiceManager<AdMgr>
 {
@@ -19,31 +19,6 @@ public sealed partial class AdMgr : ServiceManager<AdMgr>
 
     /// <summary>A rewarded advertisement has paid out and has not been counted yet.</summary>
     public bool Success_RewardAd;
-
-    // Which banners the open screen wants.
-    public bool m_banner_ison { get; private set; }
-
-    public bool m_bannertop_ison { get; private set; }
-
-    public bool m_Squarebanner_ison { get; private set; }
-
-    public void ShowBannerAd_Bottom() => (m_banner_ison, m_bannertop_ison) = (true, false);
-
-    public void ShowBannerAd_Top() => (m_banner_ison, m_bannertop_ison) = (false, true);
-
-    public void ShowSquareBannerAd() => m_Squarebanner_ison = true;
-
-    public void Destroy_banner() => m_banner_ison = false;
-
-    public void Destroy_banner_top() => m_bannertop_ison = false;
-
-    public void Destroy_Squarebanner() => m_Squarebanner_ison = false;
-
-    /// <summary>Whether a rewarded advertisement is ready to be shown.</summary>
-    public bool CheckRewardAD() => false;
-
-    /// <param name="_getspot">Chooses the flag in <see cref="Account"/> that a payout sets.</param>
-    public void ShowRewardAd(Action<ADRewardType> callback, int _getspot) => callback(ADRewardType.LoadFail);
 
     private void Check_Firebase(Account account)
     {

@@ -1,7 +1,7 @@
 namespace Vellicot;
 
 /// <summary>The analytics logger. Events are dropped until it is ready, and for good on a platform without analytics.</summary>
-public sealed class FirebaseMgr : ServiceManager<FirebaseMgr>
+public sealed partial class FirebaseMgr : ServiceManager<FirebaseMgr>
 {
     public const string SavedStageFound = "lobbycontinue_ad_loadend";
 
@@ -12,19 +12,34 @@ public sealed class FirebaseMgr : ServiceManager<FirebaseMgr>
 
     public void FirebaseLog(string value) => analytics?.Log(new AnalyticsEvent(value));
 
-    /// <param name="stagenum">In four digits, such as "0007".</param>
-    public void FireBaseLog_StageStart(string stagenum) => analytics?.Log(new AnalyticsEvent("J_stage_start", "StageID_", stagenum));
+    /// <summary>Passes on the player's consent; see <see cref="Admgr_UMP"/>.</summary>
+    public void SetConsent() => analytics?.GrantConsent();
 
-    protected override void OnStart()
+    /// <summary>Files the following events under the player's support id.</summary>
+    public void SetUserId(string id) => analytics?.SetUserId(id);
+
+    /// <summary>Looks for the platform's analytics, which answers on a later frame, as a service that checks itself would.</summary>
+    protected override void OnStart() => StartRoutine(Initialize());
+
+    private IEnumerable<Wait> Initialize()
     {
-        analytics = World.Find<IAnalytics>();
-        FirebaseLog("A_ci_logo");
+        yield return Wait.Frame;
+        if (World.Find<IAnalytics>() is not { } available)
+            yield break;
 
+        analytics = available;
+        FirebaseLog("A_ci_logo");
         var account = Account.Instance;
-        if (m_loadend && account.m_firebase_loadstageend_write)
+        SetUserId(account.m_userid);
+        if (account.m_firebase_loadstageend_write)
         {
             account.m_firebase_loadstageend_write = false;
             FirebaseLog(SavedStageFound);
+        }
+        if (account.m_firebase_loadgdpr_write)
+        {
+            account.m_firebase_loadgdpr_write = false;
+            SetConsent();
         }
     }
 }

@@ -7,4 +7,10 @@ public readonly record struct AnalyticsEvent(string Name, string? Parameter = nu
 public interface IAnalytics
 {
     void Log(AnalyticsEvent entry);
+
+    /// <summary>The id that the following events are filed under.</summary>
+    void SetUserId(string id);
+
+    /// <summary>The player has agreed to analytics and advertising storage, user data and personalisation.</summary>
+    void GrantConsent();
 }

@@ -2,21 +2,111 @@ using System.Text;
 
 namespace Vellicot;
 
-/// <summary>Carries the cloud record to the game services. On a platform without them nobody is ever signed in.</summary>
-public sealed class GooglePlayMgr : ServiceManager<GooglePlayMgr>
+/// <summary>
+/// Signs the player in to the game services and carries the cloud record to and from them. Every answer of the services
+/// arrives on a later frame. On a platform without them nobody is ever signed in.
+/// </summary>
+public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
 {
-    private const string m_saveFileName = "game_save_data";
+    public const string m_saveFileName = "game_save_data";
+
+    /// <summary>
+    /// A preference that holds automatic cloud writes after a read failed, so that a new player's record cannot replace
+    /// a cloud copy that was there but could not be read. It lasts until a read succeeds or the player saves by hand.
+    /// </summary>
+    private const string WritesHeldKey = "CloudWritesHeld";
 
     /// <summary>A transfer is under way.</summary>
     public bool isProcessing { get; private set; }
 
-    public bool isAuthenticated => World.Find<IGameServices>() is { IsSignedIn: true };
+    /// <summary>The cloud text last sent, or last read.</summary>
+    public string loadedData { get; private set; } = "";
 
-    public void SaveToCloud(string dataToSave)
+    public bool isAuthenticated => Services is { IsSignedIn: true };
+
+    /// <summary>How this run's last sign-in ended; null before one has.</summary>
+    public bool? SignedInThisRun { get; private set; }
+
+    /// <summary>Automatic cloud writes wait for a successful read or a save by hand.</summary>
+    public bool CloudWritesHeld
     {
-        if (!isAuthenticated)
-            return;
-        isProcessing = true;
-        World.Get<IGameServices>().WriteSavedGame(m_saveFileName, Encoding.UTF8.GetBytes(dataToSave), () => isProcessing = false);
+        get => World.Platform.Preferences.GetInt(WritesHeldKey) == 1;
+        private set => World.Platform.Preferences.SetInt(WritesHeldKey, value ? 1 : 0);
     }
+
+    /// <summary>After a read that did not end, no automatic write may replace what the cloud may hold.</summary>
+    public void HoldCloudWrites() => CloudWritesHeld = true;
+
+    private IGameServices? Services => World.Find<IGameServices>();
+
+    /// <summary>Starts the silent sign-in; <see cref="OnSignInResult"/> hears how it went.</summary>
+    public void activePlayGame() => After(0, () => OnSignInResult(Services?.SignIn(interactive: false) ?? false));
+
+    public void OnSignInResult(bool success)
+    {
+        var account = Account.Instance;
+        account.m_TrygoogleloginEnd = true;
+        account.m_lastgooglelogin = success;
+        SignedInThisRun = success;
+    }
+
+    /// <summary>Asks the player to sign in. Nothing happens, and nothing is called, while signed in already.</summary>
+    public void googleLogin(Action<bool> logindelegate)
+    {
+        if (isAuthenticated)
+            return;
+        After(0, () =>
+        {
+            var success = Services?.SignIn(interactive: true) ?? false;
+            SignedInThisRun = success;
+            logindelegate(success);
+        });
+    }
+
+    /// <param name="byHand">The player asked for it, which also ends a hold on automatic writes.</param>
+    public void SaveToCloud(string dataToSave, bool byHand = false)
+    {
+        if (!isAuthenticated || (CloudWritesHeld && !byHand))
+            return;
+        loadedData = dataToSave;
+        isProcessing = true;
+        After(0, () =>
+        {
+            if (Services?.WriteSavedGame(m_saveFileName, StringToBytes(dataToSave)) is true && byHand)
+                CloudWritesHeld = false;
+            isProcessing = false;
+        });
+    }
+
+    /// <summary>Reads the cloud record into <see cref="loadedData"/>, and raises <see cref="Account.isGoogleLoad"/> when done.</summary>
+    public void LoadFromCloud()
+    {
+        isProcessing = true;
+        After(0, () =>
+        {
+            byte[] bytes = [];
+            if (Services?.TryReadSavedGame(m_saveFileName, out bytes) is true)
+            {
+                CloudWritesHeld = false;
+                ProcessCloudData(bytes);
+            }
+            else
+            {
+                CloudWritesHeld = true;
+                Account.Instance.isGoogleLoad = true;
+            }
+            isProcessing = false;
+        });
+    }
+
+    /// <summary>A read that found no bytes has ended too, with no cloud record.</summary>
+    public void ProcessCloudData(byte[] cloudData)
+    {
+        loadedData = BytesToString(cloudData);
+        Account.Instance.isGoogleLoad = true;
+    }
+
+    public static byte[] StringToBytes(string stringToConvert) => Encoding.UTF8.GetBytes(stringToConvert);
+
+    public static string BytesToString(byte[] bytes) => Encoding.UTF8.GetString(bytes);
 }

@@ -1,10 +1,26 @@
 namespace Vellicot;
 
-/// <summary>The platform's game services, which keep a signed-in player's saved game.</summary>
+/// <summary>The platform's game services: a player profile, its achievements and leaderboards, and its saved games.</summary>
 public interface IGameServices
 {
     bool IsSignedIn { get; }
 
-    /// <summary>Replaces a saved game, and calls back on a later frame whether that worked or not.</summary>
-    void WriteSavedGame(string name, byte[] bytes, Action done);
+    /// <summary>Signs the player in; a silent attempt asks nothing. True when signed in afterwards.</summary>
+    bool SignIn(bool interactive);
+
+    /// <summary>False when the saved game could not be read; otherwise its bytes, empty when there is none.</summary>
+    bool TryReadSavedGame(string name, out byte[] bytes);
+
+    /// <summary>False when the saved game could not be written.</summary>
+    bool WriteSavedGame(string name, byte[] bytes);
+
+    /// <summary>The achievements unlocked so far, by id.</summary>
+    IReadOnlySet<string> Achievements { get; }
+
+    void Unlock(string achievement);
+
+    /// <summary>The best score posted to a leaderboard, 0 when none.</summary>
+    long BestScore(string leaderboard);
+
+    void ReportScore(string leaderboard, long score);
 }

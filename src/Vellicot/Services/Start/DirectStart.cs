@@ -1,6 +1,6 @@
 namespace Vellicot;
 
-/// <summary>Brings a world to where the start scenes leave it, at once and without the cloud.</summary>
+/// <summary>Brings a world to where the start scenes leave it, at once and without the cloud: for tools and tests.</summary>
 public static class DirectStart
 {
     /// <summary>Places the managers and loads or creates the player's record. A second call does nothing.</summary>
@@ -9,24 +9,12 @@ public static class DirectStart
         world.MakeCurrent();
         if (world.Find<AdMgr>() is not null)
             return;
-        Place(world, new AdMgr());
-        Place(world, new FirebaseMgr());
-        Place(world, new GooglePlayMgr());
+        StartUp.PlaceManagers(world);
+        Admgr_UMP.Place(world);
         SoundManager.Instance.Initialize();
-
-        var account = Account.Instance;
-        LoadRecord(account);
-        account.m_playtime_checkstart = true;
-        StageScore.Instance.Initialize();
-        GlobalVariables.Instance.Initialize();
-        AdMgr.instance.LoadData_stage();
-        account.GetFilterList();
-        account.m_LastLanguage = world.Localization.Language;
-        account.Set_LocalLize();
-        SaveDataUtility.Save();
+        LoadRecord(Account.Instance);
+        StartManager.SetUpServices(world, chooseLanguage: false);
     }
-
-    private static void Place(World world, Component manager) => world.Root.AddChild(new Node(manager.GetType().Name)).Add(manager);
 
     private static void LoadRecord(Account account)
     {

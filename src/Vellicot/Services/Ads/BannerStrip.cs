@@ -1,0 +1,40 @@
+namespace Vellicot;
+
+/// <summary>A banner in the ad slot: a quiet strip with a tip. It takes no clicks, so what lies under it still works.</summary>
+public static class BannerStrip
+{
+    /// <summary>Over the panels that ask for banners, under the full-screen cards.</summary>
+    private const int BannerDepth = Depth.Quit + 1;
+
+    private const float StripHeight = 64;
+
+    private static readonly string[] TipKeys = ["tip_aim", "tip_bounce", "tip_items", "tip_stars", "tip_hearts"];
+
+    public enum Kind
+    {
+        Bottom,
+        Top,
+        Square,
+    }
+
+    /// <summary>The key of one of the gameplay tips that fill the ad slot.</summary>
+    public static string RandomTip(World world) => TipKeys[world.CosmeticRandom.Next(TipKeys.Length)];
+
+    public static Node Build(string name, Kind kind)
+    {
+        var tip = RandomTip(World.Current);
+        var node = kind == Kind.Square
+            ? Kit.Card(name, 300, 250).At(0, Screen.Height / 2 - 150).Holding(
+                Tag().At(0, 90),
+                Kit.Icon("icon", "icon_bulb", 52).At(0, 30),
+                Kit.Paragraph("Label", tip, 24, 260, 110).At(0, -60))
+            : Kit.Image(name, "row", Screen.Width - 16, StripHeight)
+                .At(0, (kind == Kind.Top ? 1 : -1) * (Screen.Height / 2 - StripHeight / 2 - 4))
+                .Holding(
+                    Tag().At(-Screen.Width / 2 + 70, 0),
+                    Kit.Caption("Label", tip, 22, Screen.Width - 180).Tinted(Theme.Muted).At(50, 0));
+        return node.Faded(0.92f).AtDepth(BannerDepth).Hidden();
+    }
+
+    private static Node Tag() => Kit.Image("Tag", "pill", 90, 34).Holding(Kit.Caption("Label", "ad_slot", 18, 80).Tinted(Theme.Gold));
+}

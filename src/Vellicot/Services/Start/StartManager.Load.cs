@@ -1,0 +1,132 @@
+namespace Vellicot;
+
+// Putting one record into the account: the one on this machine, else the cloud copy, else a new player's.
+public sealed partial class StartManager
+{
+    /// <summary>Scaled seconds after which a cloud transfer that has not ended is given up.</summary>
+    private const float CloudPatience = 30;
+
+    private const float CloudSettle = 0.05f;
+
+    private LoadingPanel? LoadingObj;
+    private bool m_isloadcloud;
+    private float m_loadcloudtime;
+
+    /// <summary>
+    /// Waits for the silent sign-in, then loads. A damaged record was set aside by the loader; a whole last good copy
+    /// stands in for it, else the cloud copy, else what could be read of the damaged one.
+    /// </summary>
+    private IEnumerable<Wait> LoadData()
+    {
+        var account = Account.Instance;
+        yield return Wait.Until(() => account.m_TrygoogleloginEnd);
+        var record = SaveDataUtility.LoadPlayer();
+        if (record is { IsWhole: true })
+        {
+            account.isLoadDelay = true;
+            record.CopyTo(account);
+            AfterLoad();
+        }
+        else
+        {
+            CloudLoadData(record);
+        }
+        yield return Wait.Frame;
+    }
+
+    /// <param name="cut">What could be read of a damaged record on this machine, if there was one.</param>
+    private void CloudLoadData(SaveData? cut)
+    {
+        if (World.Find<IDevice>() is not { IsNetworkReachable: true })
+        {
+            NewOrSalvaged(cut);
+            return;
+        }
+        if (LoadingObj.Exists())
+            LoadingObj.Open();
+        else
+            LoadingObj = PanelUtility.CreatePanel<LoadingPanel>(LoadingPanel.TemplateName);
+
+        var account = Account.Instance;
+        (m_isloadcloud, account.isGoogleLoad, account.isLoadDelay) = (true, false, false);
+        var services = GooglePlayMgr.instance;
+        if (services.isAuthenticated)
+            StartRoutine(Process_LoadCloud(cut));
+        else
+            services.googleLogin(success => GoogleLoginCallBack(success, cut));
+    }
+
+    private void GoogleLoginCallBack(bool success, SaveData? cut)
+    {
+        var account = Account.Instance;
+        account.m_lastgooglelogin = success;
+        if (success)
+        {
+            if (m_isloadcloud)
+                StartRoutine(Process_LoadCloud(cut));
+            return;
+        }
+        NewOrSalvaged(cut);
+        SaveDataUtility.Save();
+        m_isloadcloud = false;
+    }
+
+    private IEnumerable<Wait> Process_LoadCloud(SaveData? cut)
+    {
+        var account = Account.Instance;
+        var services = GooglePlayMgr.instance;
+        services.LoadFromCloud();
+        yield return Wait.Until(() => account.isGoogleLoad);
+
+        account.isGoogleLoad = false;
+        m_loadcloudtime = 0;
+        while (services.isProcessing && m_loadcloudtime <= CloudPatience)
+        {
+            m_loadcloudtime += Time.Delta;
+            yield return Wait.Frame;
+        }
+        m_isloadcloud = false;
+        yield return Wait.Seconds(CloudSettle);
+
+        if (services.isProcessing)
+        {
+            services.HoldCloudWrites();
+            NewOrSalvaged(cut);
+        }
+        else if (services.loadedData.Length > 0 && SaveData_Cloud.FromJson(services.loadedData) is { } restored)
+        {
+            ResetData(restored);
+            SaveDataUtility.Save();
+            account.isLoadDelay = true;
+            AfterLoad();
+        }
+        else
+        {
+            NewOrSalvaged(cut);
+        }
+        yield return Wait.Frame;
+    }
+
+    /// <summary>Carries the cloud copy into the account, its lists replacing the account's.</summary>
+    private static void ResetData(SaveData_Cloud record) => record.CopyTo(Account.Instance);
+
+    private void NewOrSalvaged(SaveData? cut)
+    {
+        if (cut is null)
+            CreateDefaultData();
+        else
+            Salvage(cut);
+        AfterLoad();
+    }
+
+    /// <summary>A record knows nothing of this run: the sign-in, the consent answered and the id analytics files under.</summary>
+    private void AfterLoad()
+    {
+        var account = Account.Instance;
+        if (GooglePlayMgr.instance.SignedInThisRun is { } signedIn)
+            account.m_lastgooglelogin = signedIn;
+        if (World.Find<Admgr_UMP>() is { AnsweredThisRun: true })
+            account.m_gdpr_agree_new = true;
+        FirebaseMgr.instance.SetUserId(account.m_userid);
+    }
+}

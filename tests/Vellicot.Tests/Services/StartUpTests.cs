@@ -1,0 +1,205 @@
+using System.Text;
+
+namespace Vellicot.Tests;
+
+/// <summary>Runs of the game from its first scene, on one pretended computer whose disk and cloud folder outlast them.</summary>
+public class StartUpTests
+{
+    private readonly HeadlessMachine machine = new();
+    private readonly MemoryRecordStore cloud = new();
+
+    [Fact]
+    public void AFirstRunGoesStraightToStageOneForAHeartAndASecondRunBackToThePlayersStage()
+    {
+        var analytics = new TestAnalytics();
+        using (var first = Run(analytics: analytics).WaitForScene(Game.SceneName).WaitUntilAiming())
+        {
+            Assert.Equal((1, 19, true), (first.Account.select_stagenum, first.StoredRecord.heartcount, first.StoredRecord.heart_time_ison));
+            Assert.False(first.StoredRecord.firstAttendance);
+            Assert.Equal(1, first.World.Platform.Preferences.GetInt("IsOnPrivacy"));
+            Assert.Equal(["A_ci_logo", "J_stage_start_lobby", "J_stage_start"], analytics.Names);
+            Assert.Equal(new AnalyticsEvent("J_stage_start_lobby", "StageID_", "0001"), analytics.Events[1]);
+            Assert.Equal(1, analytics.Consents);
+            Assert.Equal(Sounds.Logo, first.Heard[0]);
+            Assert.Equal((20, true), (CloudCopy()!.heartcount, CloudCopy()!.firstAttendance));
+            (first.Account.lastclearstage, first.Account.m_myjewel) = (3, 250);
+            SaveDataUtility.Save();
+        }
+
+        using var second = Run().WaitForScene(Game.SceneName).WaitUntilAiming();
+        Assert.Equal((4, 19, 250), (second.Account.select_stagenum, second.Account.m_heartcount, second.Account.m_myjewel));
+        Assert.True(second.Account.m_lastgooglelogin);
+    }
+
+    [Fact]
+    public void WithOnlyACloudCopyTheCloudCopyIsRestoredAndStored()
+    {
+        using (var elsewhere = new TestPlayer().Boot())
+        {
+            (elsewhere.Account.lastclearstage, elsewhere.Account.m_myjewel, elsewhere.Account.m_firstAttendance) = (41, 1234, false);
+            cloud.Write(GooglePlayMgr.m_saveFileName, Encoding.UTF8.GetBytes(SaveDataUtility.SaveCloudData()));
+        }
+
+        using var player = Run().WaitForScene(Game.SceneName);
+
+        Assert.Equal((10, 1234, 20), (player.Account.select_stagenum, player.StoredRecord.jewelCounts, player.StoredRecord.heartcount));
+        Assert.Equal(41, CloudCopy()!.level);
+        Assert.True(player.StoredRecord.lastgooglelogin);
+    }
+
+    [Theory]
+    [InlineData(true, false, 30)]
+    [InlineData(false, true, 41)]
+    [InlineData(false, false, 30)]
+    public void ACutRecordGivesWayToItsLastGoodCopyThenTheCloudCopyThenWhatCouldBeRead(bool lastGood, bool inCloud, int level)
+    {
+        using (var before = new TestPlayer(machine).Boot())
+        {
+            (before.Account.lastclearstage, before.Account.m_myjewel, before.Account.m_firstAttendance) = (41, 900, false);
+            if (inCloud)
+                cloud.Write(GooglePlayMgr.m_saveFileName, Encoding.UTF8.GetBytes(SaveDataUtility.SaveCloudData()));
+            before.Account.lastclearstage = 30;
+            SaveDataUtility.Save();
+        }
+        var records = machine.Records;
+        var good = records.Read(SaveDataUtility.PlayerKey)!;
+        records.Write(SaveDataUtility.PlayerKey, good.AsSpan(0, 40));
+        if (!lastGood)
+            records.Write(SaveDataUtility.LastGoodKey, [0]);
+
+        using var player = Run().WaitForScene(Game.SceneName);
+
+        Assert.Equal(good[..40], records.Damaged[0].Bytes);
+        var record = player.StoredRecord;
+        Assert.True(record.IsWhole);
+        Assert.Equal((level, 900, 20, false), (record.level, record.jewelCounts, record.heartcount, record.firstAttendance));
+        Assert.Equal(level, CloudCopy()!.level);
+    }
+
+    [Fact]
+    public void AnUnreadableCloudFolderGivesANewPlayerAndNoCloudWriteUntilTheCloudHasBeenRead()
+    {
+        var unreadable = new Unreadable();
+        using (var first = Run(games: Games(unreadable)).WaitForScene(Game.SceneName))
+        {
+            Assert.Equal((1, 19), (first.Account.select_stagenum, first.StoredRecord.heartcount));
+            Assert.Equal(0, unreadable.Writes);
+        }
+
+        using (var second = Run(games: Games(unreadable)).WaitForScene(Game.SceneName))
+        {
+            Assert.Equal(0, unreadable.Writes);
+            GooglePlayMgr.instance.SaveToCloud(SaveDataUtility.SaveCloudData(), byHand: true);
+            second.Tick();
+            Assert.Equal(1, unreadable.Writes);
+        }
+
+        using var third = Run().WaitForScene(Game.SceneName);
+        Assert.Equal(19, CloudCopy()!.heartcount);
+    }
+
+    [Fact]
+    public void AKoreanFirstRunWaitsForBothTermsAndRemembersItsLanguage()
+    {
+        using var player = Run(new TestDevice { Locale = "ko_KR.UTF-8" });
+        player.WaitUntil(() => player.IsShown("terms_default"));
+        player.Click("terms_default");
+        player.Click("terms_default");
+        player.Click("privacy_default");
+        player.Wait(2);
+        Assert.Equal(StartUp.StartScene, player.World.Scenes.Name);
+        Assert.Equal(0, player.World.Platform.Preferences.GetInt("IsOnPrivacy"));
+
+        player.Click("terms_default");
+        player.WaitForScene(Game.SceneName);
+
+        Assert.Equal(("KR", "KR", 1), (player.StoredRecord.lastlanguage, player.Account.DeviceLanguage, player.World.Platform.Preferences.GetInt("IsOnPrivacy")));
+        Assert.Equal(18, player.StoredRecord.rankflag);
+    }
+
+    [Fact]
+    public void AnsweringTheConsentFormIsKeptInTheRecordThatIsLoadedAfterIt()
+    {
+        var analytics = new TestAnalytics();
+        using var player = Run(analytics: analytics, settings: new ServiceSettings { ConsentForm = true });
+        player.WaitForScene(StartUp.ConsentScene);
+        player.Wait(3);
+        Assert.Equal(StartUp.ConsentScene, player.World.Scenes.Name);
+        player.Click("Button_ok");
+        player.WaitForScene(Game.SceneName);
+
+        Assert.True(player.StoredRecord.gdpr_agree_new);
+        Assert.Equal(1, analytics.Consents);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void AVersionTheServerCallsTooOldStopsAtTheUpdateNoticeWhoseButtonOpensTheStoreAndQuits(int verdict, bool tooOld)
+    {
+        var device = new TestDevice();
+        using var player = new TestPlayer(machine).With(device, settings: new ServiceSettings { StorePage = "https://example.com/vellicot" }).Boot();
+        RankingMgr.instance.ServerAddress = "ranking.example.com";
+        player.Account.Connected_Server = verdict;
+        player.Open(StartUp.VersionCheckScene).Wait(3);
+
+        Assert.Equal(tooOld, player.World.Scenes.Name == StartUp.VersionCheckScene);
+        if (!tooOld)
+            return;
+        player.Click("Button_Update");
+        Assert.Equal((true, "https://example.com/vellicot"), (player.World.QuitRequested, Assert.Single(device.Opened)));
+    }
+
+    [Fact]
+    public void WhileTheVersionIsCheckedDotsCountUpEveryHalfSecond()
+    {
+        using var player = new TestPlayer(machine).With(new TestDevice()).Boot();
+        RankingMgr.instance.ServerAddress = "ranking.example.com";
+        player.Open(StartUp.VersionCheckScene).Tick();
+        player.Account.m_Receive_First_ConnectServer = true;
+        var label = player.Shown("Label_Checking").Single().Get<Label>();
+
+        var seen = new List<string>();
+        for (var i = 0; i < 5; i++)
+        {
+            seen.Add(label.Text);
+            player.Wait(0.5f);
+        }
+
+        var checking = "Checking the game version";
+        Assert.Equal([checking, checking + " .", checking + " . .", checking + " . . .", checking], seen);
+    }
+
+    [Fact]
+    public void ClosingBeforeTheRecordIsLoadedSavesNothing()
+    {
+        using var player = Run();
+        player.WaitForScene(StartUp.StartScene);
+        player.World.NotifyQuit();
+        player.Tick(5);
+
+        Assert.Null(machine.Records.Read(SaveDataUtility.PlayerKey));
+    }
+
+    private static LocalGameServices Games(IRecordStore savedGames) => new(new MemoryRecordStore(), savedGames, new MemoryLog());
+
+    private TestPlayer Run(TestDevice? device = null, TestAnalytics? analytics = null, IGameServices? games = null, ServiceSettings? settings = null) =>
+        new TestPlayer(machine)
+            .With(device ?? new TestDevice(), analytics, games ?? new LocalGameServices(machine.Files, cloud, new MemoryLog()), settings)
+            .StartUp();
+
+    private SaveData_Cloud? CloudCopy() =>
+        cloud.Read(GooglePlayMgr.m_saveFileName) is { } bytes ? SaveData_Cloud.FromJson(Encoding.UTF8.GetString(bytes)) : null;
+
+    /// <summary>A cloud folder that cannot be read, and counts the writes that reach it.</summary>
+    private sealed class Unreadable : IRecordStore
+    {
+        public int Writes { get; private set; }
+
+        public byte[]? Read(string key) => throw new IOException("Permission denied");
+
+        public void Write(string key, ReadOnlySpan<byte> bytes) => Writes++;
+
+        public void SetAside(string key) { }
+    }
+}
