@@ -135,6 +135,28 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void TheBackKeyHoldsTheFrameWhileAPressIsHeldAndNotOnceItIsLetGo()
+    {
+        using var player = TestPlayer.AtStage(2);
+        var input = player.World.Input;
+        player.Shoot(0).Tick(6);
+        input.Press(Vector2.Zero);
+        player.Tick();
+        Assert.Equal([false, true], new[] { Moves(input.Back), Moves(() => input.Release(Vector2.Zero)) });
+        Assert.True(Moves(input.Back));
+
+        bool Moves(Action act)
+        {
+            var before = Flying();
+            act();
+            player.Tick();
+            return !before.SequenceEqual(Flying());
+        }
+
+        List<Vector3> Flying() => [.. player.Game.ballContainer.Children.Select(ball => ball.UiPosition)];
+    }
+
+    [Fact]
     public void AStageWithoutALayoutSaysSoAndGoesBackToTheLobby()
     {
         using var player = new TestPlayer();
