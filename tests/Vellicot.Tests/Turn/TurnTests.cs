@@ -71,6 +71,64 @@ public sealed class TurnTests
     }
 
     [Fact]
+    public void APassOfSixRowsGivesOneVolleyOfFourAndAHalfTimesTheBalls()
+    {
+        const string HighRow = """
+            500 500 500   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+            """;
+        using var player = TestPlayer.AtStage(6, HighRow);
+        var game = player.Game;
+        var (count, lowest) = (game.basicBallCount, game.LowestBrick!.BoardY());
+
+        Assert.Equal((int)(4.48f * count), player.PlayTurn(-30).Game.basicBallCount);
+        Assert.Equal(lowest - 6 * BoardGrid.Cell, game.LowestBrick!.BoardY());
+        Assert.Equal(count, player.PlayTurn(-30).Game.basicBallCount);
+    }
+
+    [Fact]
+    public void WhatRestsOnAFixedBrickStaysWhileTheBoardMovesOn()
+    {
+        const string Stacked = """
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   . 500
+            500   .   .   .   .   .   .   .   .   .   .
+            500   .   .   .   .   .   .   .   .   .   .
+             #5   .   .   .   .   .   .   .   .   .   .
+            """;
+        using var player = TestPlayer.AtStage(2, Stacked);
+        var bricks = player.Game.Bricks.ToList();
+        var before = bricks.Select(brick => brick.Node.BoardY()).ToList();
+
+        player.PlayTurn(-20);
+
+        var moved = bricks.Select((brick, index) => before[index] - brick.Node.BoardY());
+        Assert.Equal([0, 0, 0, BoardGrid.Cell], moved.Order());
+    }
+
+    [Fact]
+    public void TheFirstTurnOfAStageIsNotStoredAndEveryLaterOneIs()
+    {
+        using var player = TestPlayer.AtStage(3);
+        Assert.Null(SaveDataUtility.Load_Stage());
+
+        for (var turn = 1; turn <= 2; turn++)
+        {
+            player.PlayTurn(turn * 25);
+            Assert.Equal((player.Game.currentscore, player.Game.blockcount), Stored());
+        }
+
+        (int, int) Stored() => SaveDataUtility.Load_Stage() is { } saved ? (saved.stage_score, saved.remainblockcount) : default;
+    }
+
+    [Fact]
     public void ARecallWhileSeveralFireLinesLaunchLeavesNoBallStandingAndTheTurnEnds()
     {
         using var player = TestPlayer.AtStage(3);
