@@ -88,6 +88,25 @@ public sealed class WindowTests : IDisposable
         },
         $"\"{analyticsEvent}\" in the analytics log");
 
+    public void AStageKilledMidwayIsContinuedOnTheSameBoardWithTheSameCount()
+    {
+        using (var window = new RealWindow(data.Root))
+        {
+            window.WaitFor(ShowsStage);
+            ShootUntil(window, Targets[1], () => StoredStage.Length > 1);
+        }
+
+        var saved = ReadStage(StoredStage);
+        var units = saved.objectlist.Where(entry => entry.IsBlockOrItem is Save_Stage_Object.BrickEntry or Save_Stage_Object.ItemEntry);
+        using (var window = new RealWindow(data.Root))
+        {
+            window.Game.WaitForLog(
+                $"Continuing stage 1 with {saved.before_ballcount} balls, {units.Count()} units and {units.Sum(unit => unit.BlockHP)} hit points.");
+            window.WaitFor(ShowsStage);
+            window.Close();
+        }
+    }
+
     /// <summary>A press counts only while the game awaits an aim, so the shot is repeated until it has had its effect.</summary>
     private static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(
         () =>
@@ -103,6 +122,14 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>The cyan button that stands in the bottom bar while balls fly.</summary>
     private static bool ShowsRecall(Picture picture) => picture.At(130, -575) is { Red: < 130, Green: > 150, Blue: > 200 };
+
+    private static Save_Stage ReadStage(byte[] bytes)
+    {
+        using var reader = new HeadlessHost();
+        reader.Machine.Records.Write(SaveDataUtility.StageKey, bytes);
+        reader.World.MakeCurrent();
+        return SaveDataUtility.Load_Stage() ?? throw new InvalidDataException("The stage that was stored cannot be read.");
+    }
 
     private byte[] Stored(string key) => new FileRecordStore(data["records"]).Read(key) ?? [];
 }

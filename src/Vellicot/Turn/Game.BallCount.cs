@@ -86,14 +86,17 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Extra balls that have sunk below the dead line are the player's; the other pickups there are lost.</summary>
+    /// <summary>
+    /// Extra balls that have sunk below the dead line are the player's; the other pickups there are lost, but for those
+    /// of the hundred balls' board, which never moves.
+    /// </summary>
     private void CollectPassedPickups()
     {
         foreach (var item in PickupsBelowDeadLine())
         {
             if (item.itemType.IsExtraBall())
                 Collect(item);
-            else
+            else if (_gamemode != PlayMode.HundredBall)
                 item.Destroy2();
         }
     }

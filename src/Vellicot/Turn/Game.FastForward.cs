@@ -25,8 +25,13 @@ public sealed partial class Game
             return;
 
         acceltime = null;
-        if (TimeManager.Instance.IsPaused())
-            return;
+        if (!TimeManager.Instance.IsPaused())
+            StartFastForward();
+    }
+
+    /// <summary>Shows the sign, and lets time and every ball run faster until the volley is over.</summary>
+    public void StartFastForward()
+    {
         acceliconobj.Active = isballaccelon = true;
         acceliconobj_alpha.Play();
         TimeManager.Instance.AccelStart();

@@ -50,8 +50,13 @@ public sealed partial class Game
         : kind.IsPickup() ? PlacePickup(PickupCodes.KindOf(kind, _gamemode), place, itemContainer, shown)
         : PlaceBrick(kind, hitPoints, place, kind.IsFixed() ? wallContainer : brickContainer, line, shown);
 
-    private static Node PlacePickup(ItemType kind, Vector2 place, Node container, bool shown) =>
-        Factory.CreateItem(kind, place.WithZ(), pos_local: true, container, shown).Node;
+    private Node? PlacePickup(ItemType kind, Vector2 place, Node container, bool shown)
+    {
+        if (kind is > ItemType.None and < ItemType.Count)
+            return Factory.CreateItem(kind, place.WithZ(), pos_local: true, container, shown).Node;
+        World.Log.Error($"No pickup of kind {kind} could be made.");
+        return null;
+    }
 
     /// <param name="reversed">Its shield is the other way from how its kind starts.</param>
     private Node? PlaceBrick(BrickType kind, int hitPoints, Vector2 place, Node container, int line, bool shown, bool reversed = false)

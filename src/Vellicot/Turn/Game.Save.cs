@@ -80,6 +80,9 @@ public sealed partial class Game
         ResumeLauncher(saved);
         ResumeBoard(saved);
         save_current_blockstate();
+        World.Log.Info(
+            $"Continuing stage {current_stage} with {basicBallCount} balls, {Bricks.Count() + Pickups.Count()} units and "
+            + $"{Bricks.Sum(brick => brick.remainHP)} hit points.");
         ChangeState(State.Control);
     }
 

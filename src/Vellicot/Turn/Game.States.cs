@@ -52,6 +52,8 @@ public sealed partial class Game
 
     protected override void OnFrame()
     {
+        if (World.Input.BackPressed && !OnBackKey())
+            return;
         CountToFastForward();
         MoveBalls();
         StepVolley();

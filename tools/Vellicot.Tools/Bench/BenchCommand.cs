@@ -13,6 +13,7 @@ public static class BenchCommand
         ["cast"] = FlightBench.Casts,
         ["flight"] = FlightBench.Steps,
         ["draw"] = DrawBench.Run,
+        ["tick"] = TickBench.Run,
         ["sound"] = SoundBench.Run,
         ["start"] = StartBench.Run,
     };

@@ -51,7 +51,8 @@ public static class DrawBench
         return board;
     }
 
-    private static double MeasureBare(SKCanvas canvas, int draws)
+    /// <summary>The median time of as many draws of one small image over a backdrop.</summary>
+    public static double MeasureBare(SKCanvas canvas, int draws)
     {
         using var backdrop = Filled(Width, Height);
         using var image = Filled(BareSide, BareSide);

@@ -8,11 +8,18 @@ public static class StageShots
         new("stage_first", player => player.Play(PlayMode.Stage).WaitUntilAiming().Wait(0.8f)),
         new("stage_aim", player => player.Play(PlayMode.Stage, 10, HalfCharged).PlayTurn(40).Aim(-58)),
         new("stage_volley", player => player.Play(PlayMode.Stage, 9).Shoot(-12).Wait(1.3f)),
-        new("stage_hundred_balls", player => player.Play(PlayMode.HundredBall).WaitUntilAiming().Aim(30)),
+        new("stage_hundred_balls", AimingAHundredBalls),
         new("stage_classic_danger", ClassicInDanger),
     ];
 
     private static void HalfCharged(Account account) => (account.m_ingame_changemissilegauge, account.m_item_plusball_count) = (19, 0);
+
+    /// <summary>Once the banner of the start has gone.</summary>
+    private static void AimingAHundredBalls(TestPlayer player)
+    {
+        player.Play(PlayMode.HundredBall).WaitUntilAiming().Wait(1.2f);
+        player.Aim(30);
+    }
 
     private static void ClassicInDanger(TestPlayer player)
     {

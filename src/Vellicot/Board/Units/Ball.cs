@@ -41,12 +41,8 @@ public sealed partial class Ball : Component
 
     public Sprite m_sprite { get; private set; } = null!;
 
-    /// <summary>The unit direction of flight. The picture turns with it.</summary>
-    public Vector2 Direction
-    {
-        get;
-        set => Node.Up = field = value;
-    }
+    /// <summary>The unit direction of flight. The picture stays upright, lit from the top left whichever way it flies.</summary>
+    public Vector2 Direction { get; set; }
 
     /// <summary>Readies a ball from the pool: at rest, and heading the way its node is turned.</summary>
     /// <param name="_isstartball">Stays invisible until <see cref="ChangeScale_Start"/>.</param>
@@ -57,6 +53,7 @@ public sealed partial class Ball : Component
         if (_isstartball && BallCode.IsValid(ballCode))
             Node.LocalScale = Vector2.Zero;
         Direction = Node.Up;
+        Node.LocalRotation = 0;
         LastContact.Begin();
         (CollidingItem, checknextball, onRecalled) = (null, false, null);
         (group, group_num) = (0, 0);
