@@ -88,6 +88,7 @@ public sealed class WindowTests : IDisposable
         },
         $"\"{analyticsEvent}\" in the analytics log");
 
+    [Fact]
     public void AStageKilledMidwayIsContinuedOnTheSameBoardWithTheSameCount()
     {
         using (var window = new RealWindow(data.Root))
