@@ -11,7 +11,19 @@ public static class StagesCommand
     {
         var build = new Command("build", "Makes the shipped stages from their pictures.");
         build.SetAction(_ => Write());
-        return new Command("stages", "Works on the shipped stages.") { build };
+
+        var from = new Argument<int>("from") { Description = "The first stage to play." };
+        var to = new Argument<int>("to") { Description = "The last stage to play." };
+        var hundredBall = new Option<bool>("--hundred-ball") { Description = "Plays the hundred-ball boards as well." };
+        var check = new Command("check", "Plays stages with the bot, and fails if one cannot be cleared.") { from, to, hundredBall };
+        check.SetAction(result =>
+        {
+            var ids = StageIds.Stages(result.GetValue(from), result.GetValue(to)).ToList();
+            if (result.GetValue(hundredBall))
+                ids.AddRange(StageIds.HundredBall);
+            return StageCheck.Run(ids, Console.Out) ? 0 : 1;
+        });
+        return new Command("stages", "Works on the shipped stages.") { build, check };
     }
 
     /// <summary>Every file of content/map, by its path within the content.</summary>
