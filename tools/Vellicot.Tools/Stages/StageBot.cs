@@ -25,41 +25,44 @@ public static class StageBot
     }
 
     /// <summary>What came of one game.</summary>
+    /// <param name="Cleared">A stage was cleared, or the volley of a hundred-ball board came down.</param>
+    /// <param name="Broken">The share of the bricks that count which were broken.</param>
     /// <param name="Stuck">A volley did not come down, and the game was given up.</param>
-    public sealed record Outcome(bool Cleared, int Stars, int Turns, bool Stuck);
+    public sealed record Outcome(bool Cleared, int Stars, int Turns, float Broken, bool Stuck);
 
     /// <summary>Plays a stage by its number, or a hundred-ball board by its name, once.</summary>
     /// <param name="layout">A layout file to play in its place; none for the shipped one.</param>
     public static Outcome Play(string id, Hand hand, int seed, string? layout = null)
     {
-        var hundredBall = StageIds.IsHundredBall(id);
         var machine = new HeadlessMachine { Content = new OneLayout(ContentFolder.Shipped, id, layout) };
         using var player = new TestPlayer(machine, seed);
-        if (hundredBall)
+        if (StageIds.IsHundredBall(id))
             player.Play(PlayMode.HundredBall);
         else
             player.Play(PlayMode.Stage, int.Parse(id, System.Globalization.CultureInfo.InvariantCulture));
 
         var aim = new Random(seed);
         var turns = 0;
+        var bricks = player.WaitUntilAiming().Game.Bricks.Count(brick => brick.brickType.CountsForClear());
         try
         {
             for (; !player.WaitUntilAiming().IsOver; turns++)
             {
                 if (turns == MaxTurns)
-                    return new Outcome(false, 0, turns, Stuck: false);
-                if (Environment.GetEnvironmentVariable("BOTDEBUG") is not null) Console.WriteLine($"turn {turns}: balls {player.Game.basicBallCount} bricks {player.Game.Bricks.Count()} hp {player.Game.Bricks.Sum(b => b.remainHP)} score {player.Game.currentscore}");
+                    return new Outcome(false, 0, turns, Broken(), Stuck: false);
                 player.Shoot(hand == Hand.Random ? (aim.NextSingle() * 2 - 1) * WidestAim : AimAtLowBrick(player, aim));
             }
         }
         catch (TimeoutException)
         {
-            return new Outcome(false, 0, turns, Stuck: true);
+            return new Outcome(false, 0, turns, Broken(), Stuck: true);
         }
 
-        var game = player.Game;
-        var cleared = hundredBall ? !game.Bricks.Any(brick => brick.brickType.CountsForClear()) : game.state == Game.State.GameClear;
-        return new Outcome(cleared, cleared ? game.starcount : 0, turns, Stuck: false);
+        var cleared = player.Game.state == Game.State.GameClear;
+        return new Outcome(cleared, cleared ? player.Game.starcount : 0, turns, Broken(), Stuck: false);
+
+        // Stage layouts come in row by row; the bricks not yet laid are not counted.
+        float Broken() => bricks == 0 ? 1 : 1 - (float)player.Game.Bricks.Count(brick => brick.brickType.CountsForClear()) / bricks;
     }
 
     /// <summary>One of the three lowest bricks that count, a little off, as a player who clears from below.</summary>

@@ -14,7 +14,8 @@ public static class StageCheck
     /// <summary>What the bot made of one stage.</summary>
     /// <param name="ClearedOnAttempt">The first attempt, counted from 1, that cleared it; 0 for none.</param>
     /// <param name="Stuck">Games given up because a volley did not come down.</param>
-    public sealed record Result(string Id, int ClearedOnAttempt, int Stars, int Turns, bool RandomCleared, int Stuck)
+    /// <param name="Broken">The share of the bricks that the clearing game broke; for a hundred-ball board, what its one volley did.</param>
+    public sealed record Result(string Id, int ClearedOnAttempt, int Stars, int Turns, float Broken, bool RandomCleared, int Stuck)
     {
         public bool Cleared => ClearedOnAttempt > 0;
     }
@@ -31,7 +32,13 @@ public static class StageCheck
             lock (output)
                 output.WriteLine(Describe(result));
         });
-        output.WriteLine(Summary([.. results]));
+        var (boards, stages) = results.OrderBy(result => result.Id).ToLookup(result => StageIds.IsHundredBall(result.Id)) is var byKind
+            ? (byKind[true].ToList(), byKind[false].ToList())
+            : default;
+        if (boards.Count > 0)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"hundred_ball cleared={boards.Count(result => result.Cleared)}/{boards.Count} broken_pct={100 * boards.Average(result => result.Broken):F1}"));
+        output.WriteLine(Summary(stages));
         return results.All(result => result.Cleared);
     }
 
@@ -44,9 +51,9 @@ public static class StageCheck
             var outcome = StageBot.Play(id, StageBot.Hand.Aimed, attempt, layout);
             stuck += outcome.Stuck ? 1 : 0;
             if (outcome.Cleared)
-                return new Result(id, attempt, outcome.Stars, outcome.Turns, RandomCleared(), stuck);
+                return new Result(id, attempt, outcome.Stars, outcome.Turns, outcome.Broken, RandomCleared(), stuck);
         }
-        return new Result(id, 0, 0, 0, RandomCleared(), stuck);
+        return new Result(id, 0, 0, 0, 0, RandomCleared(), stuck);
 
         bool RandomCleared() => StageBot.Play(id, StageBot.Hand.Random, seed: 1, layout).Cleared;
     }
@@ -61,7 +68,7 @@ public static class StageCheck
             $"stuck={results.Sum(result => result.Stuck)}");
 
     private static string Describe(Result result) => result.Cleared
-        ? $"{result.Id}: cleared on attempt {result.ClearedOnAttempt} in {result.Turns} turns, {result.Stars} stars" +
+        ? $"{result.Id}: cleared on attempt {result.ClearedOnAttempt} in {result.Turns} turns, {result.Stars} stars, {result.Broken:P0} broken" +
           (result.RandomCleared ? ", also at random" : "") + (result.Stuck > 0 ? $", {result.Stuck} stuck" : "")
         : $"{result.Id}: NOT CLEARED in {Attempts} attempts" + (result.Stuck > 0 ? $", {result.Stuck} stuck" : "");
 

@@ -4,6 +4,9 @@ namespace Vellicot.Tools;
 public static class StageIds
 {
     public const string HundredBallPrefix = "ball100_";
+
+    /// <summary>The stars of every stage follow from this list.</summary>
+    public const string ScoreList = "maps";
     public const int HundredBallBoards = 10;
 
     /// <summary>The stages that are drawn by hand; the ones above come from the editor's generators.</summary>
