@@ -15,9 +15,11 @@ public static class StageCheck
     /// <param name="ClearedOnAttempt">The first attempt, counted from 1, that cleared it; 0 for none.</param>
     /// <param name="Stuck">Games given up because a volley did not come down.</param>
     /// <param name="Broken">The share of the bricks that the clearing game broke; for a hundred-ball board, what its one volley did.</param>
-    public sealed record Result(string Id, int ClearedOnAttempt, int Stars, int Turns, float Broken, bool RandomCleared, int Stuck)
+    public sealed record Result(string Id, int ClearedOnAttempt, int Stars, int Turns, float Broken, StageBot.Outcome Random, int Stuck)
     {
         public bool Cleared => ClearedOnAttempt > 0;
+
+        public bool RandomCleared => Random.Cleared;
     }
 
     /// <summary>Plays every stage on all cores, and writes a line for each and the figures of the whole run.</summary>
@@ -51,11 +53,11 @@ public static class StageCheck
             var outcome = StageBot.Play(id, StageBot.Hand.Aimed, attempt, layout);
             stuck += outcome.Stuck ? 1 : 0;
             if (outcome.Cleared)
-                return new Result(id, attempt, outcome.Stars, outcome.Turns, outcome.Broken, RandomCleared(), stuck);
+                return new Result(id, attempt, outcome.Stars, outcome.Turns, outcome.Broken, RandomGame(), stuck);
         }
-        return new Result(id, 0, 0, 0, 0, RandomCleared(), stuck);
+        return new Result(id, 0, 0, 0, 0, RandomGame(), stuck);
 
-        bool RandomCleared() => StageBot.Play(id, StageBot.Hand.Random, seed: 1, layout).Cleared;
+        StageBot.Outcome RandomGame() => StageBot.Play(id, StageBot.Hand.Random, seed: 1, layout);
     }
 
     /// <summary>The figures of a run: how many were cleared, and the shares won at once, with three stars and by random aim.</summary>
@@ -69,7 +71,7 @@ public static class StageCheck
 
     private static string Describe(Result result) => result.Cleared
         ? $"{result.Id}: cleared on attempt {result.ClearedOnAttempt} in {result.Turns} turns, {result.Stars} stars, {result.Broken:P0} broken" +
-          (result.RandomCleared ? ", also at random" : "") + (result.Stuck > 0 ? $", {result.Stuck} stuck" : "")
+          (result.RandomCleared ? $", at random in {result.Random.Turns}" : "") + (result.Stuck > 0 ? $", {result.Stuck} stuck" : "")
         : $"{result.Id}: NOT CLEARED in {Attempts} attempts" + (result.Stuck > 0 ? $", {result.Stuck} stuck" : "");
 
     private static double Percent(IReadOnlyCollection<Result> results, Func<Result, bool> counts) =>
