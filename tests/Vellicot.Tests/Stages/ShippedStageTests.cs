@@ -29,6 +29,28 @@ public class ShippedStageTests
         Assert.All(StageIds.HundredBall, id => Assert.Equal(7, pictures[id].Rows.Count));
     }
 
+    [Fact]
+    public void EachStageBringsInAtMostOneNewThing()
+    {
+        var pictures = StagesCommand.ReadPictures();
+        var seen = new HashSet<BrickType>();
+        foreach (var id in StageIds.Stages(1, StageIds.Designed))
+        {
+            var things = pictures[id].Rows.SelectMany(row => row).Select(cell => Family(cell.Kind)).Where(kind => kind != BrickType.None).ToHashSet();
+            Assert.True(things.Except(seen).Count() <= 1, $"Stage {id} brings in {string.Join(", ", things.Except(seen))}.");
+            seen.UnionWith(things);
+        }
+
+        // The four corners of one kind of triangle are one thing to learn.
+        static BrickType Family(BrickType kind) => kind switch
+        {
+            >= BrickType.Triangle_RB and <= BrickType.Triangle_RT => BrickType.Triangle_RB,
+            >= BrickType.NMTriangle_RB and <= BrickType.NMTriangle_RT => BrickType.NMTriangle_RB,
+            >= BrickType.NMTriangle_RB_ND and <= BrickType.NMTriangle_RT_ND => BrickType.NMTriangle_RB_ND,
+            _ => kind,
+        };
+    }
+
     [Theory]
     [InlineData(". . . . . . . . . . .|. . . 3 3 3 3 3 . . .|. . . . . . . . . . .", "")]
     [InlineData("5 . . . . . . . . . .|. . . . . . . . . . #5|. . . . . . . . . . .|. . . . . . . . . . .|. . . . . . . . . . .|. . . . . . . . . . .|. . . . . . . . . . .|. . . . . . . . . . .|5 5 . . . . . . . . .", "fixed brick")]
