@@ -61,11 +61,11 @@ public static class StageBot
         var cleared = player.Game.state == Game.State.GameClear;
         return new Outcome(cleared, cleared ? player.Game.starcount : 0, turns, Broken(), Stuck: false);
 
-        // Stage layouts come in row by row; the bricks not yet laid are not counted.
+        // Against the bricks laid by the first aim: a stage's later rows come in as the board moves.
         float Broken() => bricks == 0 ? 1 : 1 - (float)player.Game.Bricks.Count(brick => brick.brickType.CountsForClear()) / bricks;
     }
 
-    /// <summary>One of the three lowest bricks that count, a little off, as a player who clears from below.</summary>
+    /// <summary>A brick that counts, a little off: half the time one of the three lowest, as a player who clears from below.</summary>
     private static float AimAtLowBrick(TestPlayer player, Random aim)
     {
         var game = player.Game;

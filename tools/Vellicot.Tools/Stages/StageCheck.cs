@@ -34,13 +34,11 @@ public static class StageCheck
             lock (output)
                 output.WriteLine(Describe(result));
         });
-        var (boards, stages) = results.OrderBy(result => result.Id).ToLookup(result => StageIds.IsHundredBall(result.Id)) is var byKind
-            ? (byKind[true].ToList(), byKind[false].ToList())
-            : default;
+        var boards = results.Where(result => StageIds.IsHundredBall(result.Id)).ToList();
         if (boards.Count > 0)
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"hundred_ball cleared={boards.Count(result => result.Cleared)}/{boards.Count} broken_pct={100 * boards.Average(result => result.Broken):F1}"));
-        output.WriteLine(Summary(stages));
+        output.WriteLine(Summary([.. results.Except(boards)]));
         return results.All(result => result.Cleared);
     }
 
