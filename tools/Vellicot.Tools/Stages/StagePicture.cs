@@ -7,9 +7,6 @@ public sealed class StagePicture
 {
     private const string LineEnd = "\r\n";
 
-    /// <summary>The score list counts cells in runs of this length, whatever the width of the board.</summary>
-    private const int ScoreWindow = 9;
-
     /// <summary>The sign of each brick kind, in the order of their codes. Steel is a fixed brick without a number.</summary>
     private static readonly string[] BrickSigns =
     [
@@ -21,14 +18,32 @@ public sealed class StagePicture
 
     private readonly (BrickType Kind, int HitPoints)[][] rows;
 
-    /// <exception cref="FormatException">The picture could not be played.</exception>
-    public StagePicture(string text)
+    /// <exception cref="FormatException">A row is not of eleven cells, or a cell has no meaning.</exception>
+    public StagePicture(string text) => rows = [.. text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+        .Where(line => !line.StartsWith("//", StringComparison.Ordinal))
+        .Select(ParseRow)];
+
+    private StagePicture((BrickType, int)[][] rows) => this.rows = rows;
+
+    /// <summary>The cells, top row first.</summary>
+    public IReadOnlyList<(BrickType Kind, int HitPoints)[]> Rows => rows;
+
+    /// <summary>Reads a layout file back, as the map editor writes it, so that its stages answer to the same rules.</summary>
+    /// <exception cref="FormatException">The file does not hold two sections of numbers with the same rows.</exception>
+    public static StagePicture FromLayout(string layout)
     {
-        rows = [.. text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Where(line => !line.StartsWith("//", StringComparison.Ordinal))
-            .Select(ParseRow)];
-        if (rows.SkipLast(BoardGrid.TopStartRow + 1).Any(row => row.Any(cell => cell.Kind.IsFixed())))
-            throw new FormatException("A fixed brick above the first seven rows would never come into view.");
+        var lines = layout.Split(LineEnd, StringSplitOptions.RemoveEmptyEntries);
+        var second = Array.LastIndexOf(lines, StageLayout.Marker);
+        if (second < 1 || lines[0] != StageLayout.Marker || lines.Length - 1 - second != second - 1)
+            throw new FormatException("A layout file has two sections of the same rows, each after a marker.");
+        var kinds = lines[1..second].Select(Numbers).ToArray();
+        var hitPoints = lines[(second + 1)..].Select(Numbers).ToArray();
+        return new StagePicture([.. kinds.Zip(hitPoints, (kind, hp) => kind.Length == hp.Length
+            ? kind.Zip(hp, (code, points) => ((BrickType)code, points)).ToArray()
+            : throw new FormatException("The two sections of a layout file differ in their cells."))]);
+
+        static int[] Numbers(string line) =>
+            Array.ConvertAll(line.Split(',', StringSplitOptions.RemoveEmptyEntries), piece => int.Parse(piece, CultureInfo.InvariantCulture));
     }
 
     /// <summary>The layout file that the game reads.</summary>
@@ -37,13 +52,8 @@ public sealed class StagePicture
     /// <summary>The stage's line of the score list.</summary>
     public string ToScoreLine(int stage)
     {
-        var bricksPerWindow = rows.SelectMany(row => row).Chunk(ScoreWindow)
-            .Where(window => window.Length == ScoreWindow)
-            .Select(window => window.Count(cell => cell.Kind.IsBrick()))
-            .Where(bricks => bricks > 0)
-            .ToList();
-        var total = bricksPerWindow.Count * ScoreWindow;
-        return $"{stage},{total},{total - bricksPerWindow.Sum()},{bricksPerWindow.Count}{LineEnd}";
+        var line = StageScoreLine.Of(stage, rows);
+        return $"{line.Stage},{line.Total},{line.Blank},{line.LineCount}{LineEnd}";
     }
 
     private static (BrickType, int)[] ParseRow(string line) =>
