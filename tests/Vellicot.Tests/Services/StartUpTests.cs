@@ -42,7 +42,7 @@ public class StartUpTests
 
         using var player = Run().WaitForScene(Game.SceneName);
 
-        Assert.Equal((10, 1234, 20), (player.Account.select_stagenum, player.StoredRecord.jewelCounts, player.StoredRecord.heartcount));
+        Assert.Equal((42, 1234, 20), (player.Account.select_stagenum, player.StoredRecord.jewelCounts, player.StoredRecord.heartcount));
         Assert.Equal(41, CloudCopy()!.level);
         Assert.True(player.StoredRecord.lastgooglelogin);
     }
