@@ -3,7 +3,7 @@ namespace Vellicot.Desktop;
 /// <summary>Wires the game to this computer: its disk, its clock and its services.</summary>
 internal static class DesktopGame
 {
-    public static World Create(DataFolder data)
+    public static World Create(DataFolder data, Settings settings)
     {
         var world = new World(new Platform
         {
@@ -14,6 +14,16 @@ internal static class DesktopGame
             Log = data.Log,
             Seed = Random.Shared.Next(),
         });
+        world.Provide(new OnlineSettings
+        {
+            RankingHost = settings.RankingHost,
+            RankingServerPort = settings.RankingPort,
+            RankingKey = settings.RankingKey,
+            SupportAddress = settings.SupportAddress,
+            Version = typeof(DesktopGame).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
+            Platform = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
+        });
+        world.Provide<IHostPump>(new SystemEventPump());
         GameSetup.Install(world);
         world.Scenes.Load(GameSetup.FirstScene);
         return world;

@@ -11,6 +11,17 @@ public sealed record Settings
     /// <summary>Draw without OpenGL even where it starts, for graphics drivers that draw wrongly.</summary>
     public bool CpuDrawing { get; init; }
 
+    /// <summary>Host name or address of the ranking server; unset, the ranking is not reachable.</summary>
+    public string? RankingHost { get; init; }
+
+    public int RankingPort { get; init; } = OnlineSettings.RankingPort;
+
+    /// <summary>The connection key that the ranking server expects.</summary>
+    public string RankingKey { get; init; } = "vclot";
+
+    /// <summary>Scheme, host and port of the support server, such as "http://127.0.0.1:3000"; unset, it is not reachable.</summary>
+    public string? SupportAddress { get; init; }
+
     /// <summary>The settings of a data folder; the defaults where it has none.</summary>
     /// <exception cref="CannotStartException">The file cannot be read or understood.</exception>
     public static Settings Load(string dataPath)

@@ -17,7 +17,7 @@ public abstract class Reply : IMessage
     public virtual void Deserialize(PacketReader reader)
     {
         ErrorCode = (ErrorCode)reader.GetInt();
-        ServerTimeTicks = reader.GetLong();
+        ServerTimeTicks = reader.GetTime().Ticks;
     }
 }
 

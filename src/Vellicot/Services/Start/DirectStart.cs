@@ -12,6 +12,8 @@ public static class DirectStart
         Place(world, new AdMgr());
         Place(world, new FirebaseMgr());
         Place(world, new GooglePlayMgr());
+        Place(world, new RankingMgr());
+        Place(world, new BillingMgr());
         SoundManager.Instance.Initialize();
 
         var account = Account.Instance;

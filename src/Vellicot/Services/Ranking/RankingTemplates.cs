@@ -1,0 +1,13 @@
+namespace Vellicot;
+
+/// <summary>The templates of the ranking's panels and of the warning notice.</summary>
+public static class RankingTemplates
+{
+    public static void Register(Resources resources)
+    {
+        resources.RegisterPanel<WarningPanel>(WarningPanel.TemplateName, WarningPanel.Layout);
+        resources.RegisterPanel<UIChangeFlagPanel>(UIChangeFlagPanel.TemplateName, UIChangeFlagPanel.Layout);
+        resources.RegisterPanel<UIRankCreatePopup>(UIRankCreatePopup.TemplateName, UIRankCreatePopup.Layout);
+        resources.RegisterPanel<UIRankListPanel>(UIRankListPanel.TemplateName, UIRankListPanel.Layout);
+    }
+}
