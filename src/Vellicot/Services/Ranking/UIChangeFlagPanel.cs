@@ -89,7 +89,7 @@ public sealed class UIChangeFlagPanel : ReportingPanel
                 .Pressable(() => row.Panel.OnChangeFlag(FlagOfCell(row.MemIndex, cell)))
                 .At((cell - (CellsPerRow + 1) / 2f) * CellWidth, 0)
                 .Holding(
-                    Kit.Image("selected", "well", CellWidth - 2, CellWidth - 6).Tinted(Theme.Gold),
+                    Kit.Image("selected", "frame_white", CellWidth - 2, CellWidth - 6).Tinted(Theme.Gold),
                     TextureWidget.Build("texture", 56),
                     Kit.Image("cover", "white", CellWidth - 8, CellWidth - 12).Tinted(Theme.Night.WithAlpha(0.45f)));
     }

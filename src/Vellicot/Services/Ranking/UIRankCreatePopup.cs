@@ -26,9 +26,9 @@ public sealed class UIRankCreatePopup : ReportingPanel
                 Kit.Plate("Flag_Button", Theme.Quiet, panel.ChangeFlag, 110, 96).At(-220, 0).Holding(
                     TextureWidget.Build("Flag_Texture", 62).At(0, Kit.FaceY).Bind(out panel.m_FlagTexture)),
                 field.At(60, 0)).At(0, -10),
-            Kit.Button("Button_create", "rank_create", Theme.Primary, panel.CreateNickname, 300, 100).At(0, -170)
-                .Bind(out panel.m_Create_Collider)
-                .Holding(Kit.Image("cover", Theme.Unavailable.Picture, 300, 100).Bind(out panel.m_CreateCover_Sprite)),
+            Kit.Plate("Button_create", Theme.Primary, panel.CreateNickname, 300, 100).At(0, -170).Bind(out panel.m_Create_Collider).Holding(
+                Kit.Image("cover", Theme.Unavailable.Picture, 300, 100).Bind(out panel.m_CreateCover_Sprite),
+                Kit.Caption("Label", "rank_create", 36, 260).Shadowed().At(0, Kit.FaceY)),
             Kit.CloseButton("Button_Close", panel.OnClickResume, Width, Height));
     }
 

@@ -2,15 +2,15 @@ namespace Vellicot;
 
 public sealed partial class UIRankListPanel
 {
-    private const float Width = 690, Height = 1220;
-    private const float RowHeight = 84, ListHeight = 13 * 60, CellCount = 17;
+    private const float Width = 690, Height = 1170;
+    private const float RowHeight = 60, ListHeight = 13 * RowHeight, CellCount = 17;
 
     public static Node Layout(UIRankListPanel panel) => Kit.Popup(Depth.Popup, Width, Height,
-        Kit.Badge("icon_trophy").At(0, Height / 2),
-        Kit.Title("rank_title", 480).At(0, Height / 2 - 100),
-        Header(panel).At(0, 380),
-        Tabs(panel).At(0, 270),
-        Kit.Image("inner_Background", "well", Width - 40, ListHeight + 20).At(0, -170).Holding(
+        Kit.Icon("Trophy", "icon_trophy", 56).Tinted(Theme.Gold).At(-130, Height / 2 - 62),
+        Kit.Title("rank_title", 300).At(30, Height / 2 - 62),
+        Header(panel).At(0, 400),
+        Tabs(panel).At(0, 290),
+        Kit.Image("inner_Background", "well", Width - 40, ListHeight + 20).At(0, -150).Holding(
             List("Panel_Stage", world: true, out panel.worldRows).Bind(out panel.m_Panel),
             List("Panel_Stage2", world: false, out panel.countryRows).Bind(out panel.m_Panel2)),
         Kit.CloseButton("Button_Close", panel.OnClickResume, Width, Height));
@@ -53,15 +53,15 @@ public sealed partial class UIRankListPanel
     /// <summary>One place of a list, found in the rows by its number; a place without a row shows dashes.</summary>
     private sealed class CScrollBar_RankList(bool world) : IScrollBar
     {
-        public static Node Build(bool world) => Kit.Image("Row", "ui_ranking_bar_3", Width - 70, RowHeight - 8).With(new CScrollBar_RankList(world)).Holding(
+        public static Node Build(bool world) => Kit.Image("Row", "ui_ranking_bar_3", Width - 70, RowHeight - 6).With(new CScrollBar_RankList(world)).Holding(
             new Node("NickNameBG_Input",
-                Kit.Text("rank", "", 32, 80).At(-262, 0),
-                TextureWidget.Build("flag", 48).At(-180, 0),
-                Kit.Text("name", "", 30, 240).Aligned(TextAlign.Left).At(-140, 0),
-                Kit.Icon("stage_icon", "icon_flag", 24).At(150, 0),
-                Kit.Text("stage_value", "", 26, 70).Aligned(TextAlign.Left).At(170, 0),
-                Kit.Icon("star_icon", "star", 26).At(238, 0),
-                Kit.Text("star_value", "", 26, 60).Aligned(TextAlign.Left).At(256, 0)));
+                Kit.Text("rank", "", 28, 70).At(-262, 0),
+                TextureWidget.Build("flag", 40).At(-190, 0),
+                Kit.Text("name", "", 26, 250).Aligned(TextAlign.Left).At(-155, 0),
+                Kit.Icon("stage_icon", "icon_flag", 22).At(124, 0),
+                Kit.Text("stage_value", "", 24, 64).Aligned(TextAlign.Left).At(142, 0),
+                Kit.Icon("star_icon", "star", 24).At(222, 0),
+                Kit.Text("star_value", "", 24, 64).Aligned(TextAlign.Left).At(240, 0)));
 
         public override void UpdateData(int idx)
         {

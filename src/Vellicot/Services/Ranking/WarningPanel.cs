@@ -29,7 +29,7 @@ public sealed class WarningPanel : Panel
 
     public static Node Layout(WarningPanel panel) => new Node(TemplateName,
         Kit.Image("Warning", "well", 640, 120).At(0, 470).Bind(out panel.notice).Holding(
-            Kit.Icon("icon", "icon_help", 56).Tinted(Theme.Gold).At(-270, 0),
+            Kit.Icon("icon", "warning", 60).At(-270, 0),
             Kit.Paragraph("Label", "rank18", 30, 500, 100).At(30, 0).Bind(out panel.bodytext_local)))
         .AtDepth(Depth.MessageBox);
 
@@ -39,6 +39,7 @@ public sealed class WarningPanel : Panel
     public void Open(int _opentype)
     {
         Open();
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
         if (Keys.TryGetValue(_opentype, out var key))
             bodytext_local.Show(key);
         showing?.Stop();
