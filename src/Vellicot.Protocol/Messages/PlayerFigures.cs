@@ -1,11 +1,30 @@
 namespace Vellicot.Protocol;
 
 /// <summary>
-/// The thirteen figures that the registration, the fetch and the upload all end with, in this order:
-/// purchases, advertisements watched, item uses, carats, play time and the support id.
+/// What the registration, the fetch and the upload all carry: who the player is, and thirteen figures that end each of
+/// them in this order: advertisements watched, item uses, carats, play time and the support id.
 /// </summary>
-public abstract class PlayerFigures
+public abstract class PlayerFigures : Message
 {
+    public string NickName { get; set; } = "";
+
+    /// <summary>The flag number.</summary>
+    public int Country { get; set; }
+
+    public int HighStage { get; set; }
+
+    public int HighStar { get; set; }
+
+    public string Version { get; set; } = "";
+
+    public string OS { get; set; } = "";
+
+    /// <summary>The country code of the device's locale.</summary>
+    public string Country2 { get; set; } = "";
+
+    /// <summary>The purchases as JSON: {"Paylist":[...]}.</summary>
+    public string paylist { get; set; } = "";
+
     public int RADComplete { get; set; }
 
     public int UseLastLineDestroy { get; set; }
@@ -34,29 +53,21 @@ public abstract class PlayerFigures
     /// <summary>The support id; empty when none.</summary>
     public string CSID { get; set; } = "";
 
-    protected void WriteFigures(PacketWriter writer)
+    /// <summary>The thirteen figures, in their order.</summary>
+    protected void FigureFields(WireCodec codec)
     {
-        foreach (var count in (int[])[RADComplete, UseLastLineDestroy, UseDestroyVertical_1line, UseAllDamage, UsePlusball,
-                     UseLastLineDestroyAD, UseDestroyVertical_1lineAD, UseAllDamageAD, UsePlusballAD, UseReturn, Carat])
-            writer.Put(count);
-        writer.Put(PlayTime);
-        writer.Put(CSID);
-    }
-
-    protected void ReadFigures(PacketReader reader)
-    {
-        RADComplete = reader.GetInt();
-        UseLastLineDestroy = reader.GetInt();
-        UseDestroyVertical_1line = reader.GetInt();
-        UseAllDamage = reader.GetInt();
-        UsePlusball = reader.GetInt();
-        UseLastLineDestroyAD = reader.GetInt();
-        UseDestroyVertical_1lineAD = reader.GetInt();
-        UseAllDamageAD = reader.GetInt();
-        UsePlusballAD = reader.GetInt();
-        UseReturn = reader.GetInt();
-        Carat = reader.GetInt();
-        PlayTime = reader.GetString();
-        CSID = reader.GetString();
+        RADComplete = codec.Int(RADComplete);
+        UseLastLineDestroy = codec.Int(UseLastLineDestroy);
+        UseDestroyVertical_1line = codec.Int(UseDestroyVertical_1line);
+        UseAllDamage = codec.Int(UseAllDamage);
+        UsePlusball = codec.Int(UsePlusball);
+        UseLastLineDestroyAD = codec.Int(UseLastLineDestroyAD);
+        UseDestroyVertical_1lineAD = codec.Int(UseDestroyVertical_1lineAD);
+        UseAllDamageAD = codec.Int(UseAllDamageAD);
+        UsePlusballAD = codec.Int(UsePlusballAD);
+        UseReturn = codec.Int(UseReturn);
+        Carat = codec.Int(Carat);
+        PlayTime = codec.String(PlayTime);
+        CSID = codec.String(CSID);
     }
 }

@@ -1,23 +1,17 @@
 namespace Vellicot.Protocol;
 
 /// <summary>The two fields that every reply begins with.</summary>
-public abstract class Reply : IMessage
+public abstract class Reply : Message
 {
     public ErrorCode ErrorCode { get; set; }
 
     /// <summary>The server's clock, as ticks.</summary>
     public long ServerTimeTicks { get; set; }
 
-    public virtual void Serialize(PacketWriter writer)
+    protected override void Fields(WireCodec codec)
     {
-        writer.Put((int)ErrorCode);
-        writer.Put(ServerTimeTicks);
-    }
-
-    public virtual void Deserialize(PacketReader reader)
-    {
-        ErrorCode = (ErrorCode)reader.GetInt();
-        ServerTimeTicks = reader.GetTime().Ticks;
+        ErrorCode = (ErrorCode)codec.Int((int)ErrorCode);
+        ServerTimeTicks = codec.Ticks(ServerTimeTicks);
     }
 }
 
@@ -34,18 +28,11 @@ public sealed class ResponseRankListData_v57 : Reply
 
     public RankDataInfo RankDataInfo_MyCountry { get; set; } = new();
 
-    public override void Serialize(PacketWriter writer)
+    protected override void Fields(WireCodec codec)
     {
-        base.Serialize(writer);
-        RankDataInfo.Serialize(writer);
-        RankDataInfo_MyCountry.Serialize(writer);
-    }
-
-    public override void Deserialize(PacketReader reader)
-    {
-        base.Deserialize(reader);
-        RankDataInfo.Deserialize(reader);
-        RankDataInfo_MyCountry.Deserialize(reader);
+        base.Fields(codec);
+        RankDataInfo = codec.Record(RankDataInfo);
+        RankDataInfo_MyCountry = codec.Record(RankDataInfo_MyCountry);
     }
 }
 
@@ -58,19 +45,11 @@ public sealed class ResponseCheckServerVersion_v57 : Reply
 
     public bool DisableAds { get; set; }
 
-    public override void Serialize(PacketWriter writer)
+    protected override void Fields(WireCodec codec)
     {
-        base.Serialize(writer);
-        writer.Put(IsCountryResolved);
-        writer.Put(IpCountryCode);
-        writer.Put(DisableAds);
-    }
-
-    public override void Deserialize(PacketReader reader)
-    {
-        base.Deserialize(reader);
-        IsCountryResolved = reader.GetBool();
-        IpCountryCode = reader.GetString();
-        DisableAds = reader.GetBool();
+        base.Fields(codec);
+        IsCountryResolved = codec.Bool(IsCountryResolved);
+        IpCountryCode = codec.String(IpCountryCode);
+        DisableAds = codec.Bool(DisableAds);
     }
 }

@@ -12,60 +12,28 @@ public sealed partial class RankingMgr
         return new RequestCheckServerVersionData_v57 { Version = settings.Version, OS = settings.Platform };
     }
 
-    public static RequestRankData_v57 RegistrationRequest()
-    {
-        var (account, settings) = (Account.Instance, OnlineSettings.Current);
-        return Figures(account, new RequestRankData_v57
-        {
-            NickName = account.m_SendServer_TempNickname,
-            Country = account.RankingFlag,
-            HighStage = account.Last_ClearStageNum,
-            HighStar = account.m_allstarcount,
-            Version = settings.Version,
-            OS = settings.Platform,
-            Country2 = account.DeviceLanguage,
-            paylist = PayList(account),
-        });
-    }
+    public static RequestRankData_v57 RegistrationRequest() => Filled(new RequestRankData_v57(), Account.Instance.m_SendServer_TempNickname);
 
-    public static RequestRankListData_v57 FetchRequest()
-    {
-        var (account, settings) = (Account.Instance, OnlineSettings.Current);
-        return Figures(account, new RequestRankListData_v57
-        {
-            NickName = account.RankingNickname,
-            Version = settings.Version,
-            NickTime = account.RankingNicknameTime.Ticks,
-            OS = settings.Platform,
-            Country = account.RankingFlag,
-            HighStage = account.Last_ClearStageNum,
-            HighStar = account.m_allstarcount,
-            Country2 = account.DeviceLanguage,
-            paylist = PayList(account),
-        });
-    }
+    public static RequestRankListData_v57 FetchRequest() =>
+        Filled(new RequestRankListData_v57 { NickTime = Account.Instance.RankingNicknameTime.Ticks }, Account.Instance.RankingNickname);
 
-    public static RequestReflashRankData_v57 UploadRequest()
-    {
-        var (account, settings) = (Account.Instance, OnlineSettings.Current);
-        return Figures(account, new RequestReflashRankData_v57
-        {
-            NickName = account.RankingNickname,
-            Country = account.RankingFlag,
-            HighStage = account.Last_ClearStageNum,
-            HighStar = account.m_allstarcount,
-            Version = settings.Version,
-            OS = settings.Platform,
-            Country2 = account.DeviceLanguage,
-            NickTime = account.RankingNicknameTime.Ticks,
-            paylist = PayList(account),
-        });
-    }
+    public static RequestReflashRankData_v57 UploadRequest() =>
+        Filled(new RequestReflashRankData_v57 { NickTime = Account.Instance.RankingNicknameTime.Ticks }, Account.Instance.RankingNickname);
 
     private static string PayList(Account account) => JsonSerializer.Serialize(new { Paylist = account.purchasingList });
 
-    private static T Figures<T>(Account account, T request) where T : PlayerFigures
+    /// <summary>Fills what the three player requests share from the record.</summary>
+    private static T Filled<T>(T request, string nickname) where T : PlayerFigures
     {
+        var (account, settings) = (Account.Instance, OnlineSettings.Current);
+        request.NickName = nickname;
+        request.Country = account.RankingFlag;
+        request.HighStage = account.Last_ClearStageNum;
+        request.HighStar = account.m_allstarcount;
+        request.Version = settings.Version;
+        request.OS = settings.Platform;
+        request.Country2 = account.DeviceLanguage;
+        request.paylist = PayList(account);
         request.RADComplete = account.RewardAD_Count;
         request.UseLastLineDestroy = account.useLastline_DestroyCounter;
         request.UseDestroyVertical_1line = account.useDestroy_Vertical_1lineCounter;

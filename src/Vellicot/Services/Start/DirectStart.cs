@@ -23,6 +23,8 @@ public static class DirectStart
         GlobalVariables.Instance.Initialize();
         AdMgr.instance.LoadData_stage();
         account.GetFilterList();
+        if (account.m_userid.Length == 0)
+            AdMgr.instance.start_CsNameCreate();
         account.m_LastLanguage = world.Localization.Language;
         account.Set_LocalLize();
         SaveDataUtility.Save();
