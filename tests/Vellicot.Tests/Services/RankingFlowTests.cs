@@ -169,9 +169,29 @@ public sealed class RankingFlowTests
         player.Wait(3);
         online.Account.RankingNickname = "Alone";
         online.Screens.ShowRanking();
+        online.Ranking.Check_SendServer_RequestReflashRankList();
+        Assert.Equal(RankingMgr.Server_ConnectType.VersionCheck_RequestRankList, online.Account.m_Server_ConnectType);
         player.Wait(10.5f);
         Assert.Equal("rank18", online.Warning);
         Assert.False(online.Account.m_isloadpanelon);
         Assert.False(online.Ranking.IsBusy);
+
+        new SupportRewardClaim().CheckReward();
+        player.Tick(30);
+        Assert.True(player.IsShown("Panel_popup_Purchase") is false && player.Shown("Sprite_Background/Label").Any(node => node.Find<LocalizedLabel>()?.Key == "noreward"));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2600)]
+    public void AVersionCheckThatConnectsButHearsNothingInTimeWarnsAndLetsStartUpGoOn(bool silent, int delayMs)
+    {
+        using var servers = new LocalServers();
+        (servers.Ranking.Behaviour.Silent, servers.Ranking.Behaviour.DelayMs) = (silent, delayMs);
+        using var online = new OnlinePlayer(servers.Settings());
+        var check = online.Ranking.StartRoutine(online.Ranking.VersionCheckAtStart());
+        online.Player.WaitRealUntil(() => !check.IsRunning);
+
+        Assert.Equal((0, "rank18"), (online.Account.Connected_Server, online.Warning));
     }
 }

@@ -136,6 +136,7 @@ public sealed partial class RankingMgr
                     SendServer_RequestReflashRankList();
                     break;
                 case Server_ConnectType.None:
+                    IsBusy = false;
                     break;
                 default:
                     SendServer_CheckServerVersion();

@@ -86,6 +86,9 @@ public sealed partial class RankingMgr
                     case Server_ConnectType.First_VersionCheck:
                         End();
                         break;
+                    default:
+                        IsBusy = false;
+                        break;
                 }
             }
             else if (reply.ErrorCode == ErrorCode.LowVersion)
@@ -95,6 +98,8 @@ public sealed partial class RankingMgr
                     PlayWarningPanel(Warning.TooOld);
                 End();
             }
+            else
+                IsBusy = false;
         }
         else
         {
