@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace Vellicot.Tools;
 
@@ -33,20 +35,45 @@ public static class ServeCommand
         }
         Directory.CreateDirectory(folder);
         var grants = Path.Combine(folder, "grants.json");
-        using var ranking = new RankingServer(new IPEndPoint(address, RankingServer.DefaultPort), key, lowest, Path.Combine(folder, "ranking.json"));
-        var support = new SupportServer(new IPEndPoint(address, SupportServer.DefaultPort), Path.Combine(folder, "support.json"), grants);
+        RankingServer ranking;
+        SupportServer support;
+        try
+        {
+            ranking = new RankingServer(new IPEndPoint(address, RankingServer.DefaultPort), key, lowest, Path.Combine(folder, "ranking.json"));
+        }
+        catch (SocketException error)
+        {
+            return Refuse($"UDP {RankingServer.DefaultPort}", error);
+        }
+        try
+        {
+            support = new SupportServer(new IPEndPoint(address, SupportServer.DefaultPort), Path.Combine(folder, "support.json"), grants);
+        }
+        catch (IOException error)
+        {
+            ranking.Dispose();
+            return Refuse($"TCP {SupportServer.DefaultPort}", error);
+        }
         Console.WriteLine($"Ranking server on udp://{ranking.Address}, support server on {support.Address}");
         Console.WriteLine($"Grants are read from {Path.GetFullPath(grants)}, such as [{{\"csName\":\"ID\",\"type\":\"carat\",\"value\":1}}]. Ctrl+C stops.");
-        var stop = new ManualResetEventSlim();
-        Console.CancelKeyPress += (_, press) => (press.Cancel, _) = (true, Set());
+        using var stop = new ManualResetEventSlim();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         stop.Wait();
         support.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        ranking.Dispose();
         return 0;
 
-        bool Set()
+        void Stop(PosixSignalContext signal)
         {
+            signal.Cancel = true;
             stop.Set();
-            return true;
         }
+    }
+
+    private static int Refuse(string port, Exception error)
+    {
+        Console.Error.WriteLine($"Cannot listen on {port}: {error.Message}. Is another server running?");
+        return 1;
     }
 }
