@@ -29,6 +29,13 @@ public sealed partial class TestPlayer
         }
     }
 
+    /// <summary>Closes the ranking connection, whose socket and thread would outlive the world.</summary>
+    public override void Dispose()
+    {
+        World.Find<Client>()?.Close();
+        base.Dispose();
+    }
+
     /// <summary>Lets some seconds pass at the pace of the clock.</summary>
     public void WaitReal(float seconds)
     {

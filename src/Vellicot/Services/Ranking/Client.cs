@@ -112,7 +112,8 @@ public sealed class Client : Singleton<Client>
         }
     }
 
-    private void Close()
+    /// <summary>Closes the socket at once, as when the game ends.</summary>
+    public void Close()
     {
         _netManager?.Dispose();
         _netManager = null;
