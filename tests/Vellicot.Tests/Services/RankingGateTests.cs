@@ -42,6 +42,21 @@ public sealed class RankingGateTests
         Assert.True(expected.Equals(outcome), $"{why}: {outcome}");
     }
 
+    [Theory]
+    [InlineData("two words", "rank8")]
+    [InlineData("eleven1234x", "rank8")]
+    [InlineData("theadmin", "rank17")]
+    public void ARefusedNicknameIsNeverSent(string name, string warning)
+    {
+        using var online = new OnlinePlayer(Nowhere);
+        online.Screens.ShowRanking();
+        online.Register(name);
+        online.Player.Tick(2);
+
+        Assert.Equal((warning, false), (online.Warning, online.Account.m_isloadpanelon));
+        Assert.NotNull(online.Screens.CreatePopup);
+    }
+
     [Fact]
     public void WithoutAServerAddressTheRankingIsNotReachable()
     {
