@@ -13,6 +13,7 @@ public static class ScreensCommand
         .. StageShots.All,
         .. EditorShots.All,
         .. StartShots.All,
+        .. RankingShots.All,
     ];
 
     public static Command Create()

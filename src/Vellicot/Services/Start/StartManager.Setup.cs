@@ -25,6 +25,8 @@ public sealed partial class StartManager
         GlobalVariables.Instance.Initialize();
         AdMgr.instance.LoadData_stage();
         account.GetFilterList();
+        if (account.m_userid.Length == 0)
+            AdMgr.instance.start_CsNameCreate();
         Finish(world, chooseLanguage);
     }
 

@@ -46,14 +46,13 @@ public sealed class VersionCheckManager : Component
         CheckLanguage(World);
         m_LoadingTotalSec = 0;
         loading_message = new LocalizedLabel { Key = "rank16" };
-        var ranking = RankingMgr.instance;
-        if (!ranking.IsReachable)
+        if (!RankingMgr.NetworkReachable)
         {
             StartRoutine(SceneToGame2());
             return;
         }
         m_LoadingLabel.Text = World.Localization[loading_message.Key];
-        ranking.start_CheckServerVersion();
+        RankingMgr.instance.start_CheckServerVersion();
         StartRoutine(SceneToGame());
     }
 
