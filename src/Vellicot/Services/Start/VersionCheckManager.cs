@@ -52,7 +52,6 @@ public sealed class VersionCheckManager : Component
             return;
         }
         m_LoadingLabel.Text = World.Localization[loading_message.Key];
-        RankingMgr.instance.start_CheckServerVersion();
         StartRoutine(SceneToGame());
     }
 
@@ -74,12 +73,11 @@ public sealed class VersionCheckManager : Component
         .AtDepth(Depth.Popup)
         .At(OffScreen.X, OffScreen.Y);
 
+    /// <summary>Runs the check to its end, polling the connection meanwhile, then shows the update notice or goes on.</summary>
     private IEnumerable<Wait> SceneToGame()
     {
-        var account = Account.Instance;
-        while (account.m_Receive_First_ConnectServer)
-            yield return Wait.Seconds(0.1f);
-        if (account.Connected_Server == 2)
+        yield return Wait.For(RankingMgr.instance.VersionCheckAtStart());
+        if (Account.Instance.Connected_Server == 2)
             ShowUpdateNotice();
         else
             yield return Wait.For(SceneToGame2());
