@@ -46,12 +46,30 @@ public sealed class StartUpOnlineTests
             }, StartUpLimit);
 
             Assert.Equal((warning, 0), (warned, player.Account.Connected_Server));
+            Assert.Equal(connects, player.Account.m_userid.Length > 0);
         }
         finally
         {
             if (connects)
                 servers.Dispose();
         }
+    }
+
+    [Fact]
+    public void WithTheServersTheNewPlayerGetsASupportIdAtStartAndTheAdvertisingSwitchIsObeyed()
+    {
+        using var servers = new LocalServers();
+        servers.Ranking.Behaviour.DisableAds = true;
+        using var player = new TestPlayer().With(new TestDevice()).Online(servers.Settings()).StartUp();
+        player.WaitRealUntil(() => player.World.Scenes.Name == Game.SceneName, StartUpLimit);
+        player.WaitReal(1);
+
+        Assert.Equal(1, player.Account.Connected_Server);
+        var id = player.Account.m_userid;
+        Assert.Equal(id, Assert.Single(servers.Support.Table.Ids));
+        Assert.Equal(id, player.StoredRecord.userid);
+        Assert.True(AdMgr.instance.IsSwitchedOff);
+        Assert.False(AdMgr.instance.AdLoadEnd);
     }
 
     /// <summary>The key of the warning on show, or null.</summary>

@@ -44,7 +44,7 @@ public sealed class RankingServer : IDisposable
             var now = DateTime.Now;
             Reply? reply = request switch
             {
-                RequestCheckServerVersionData_v57 check => new ResponseCheckServerVersion_v57 { ErrorCode = VersionCode(check.Version) },
+                RequestCheckServerVersionData_v57 check => new ResponseCheckServerVersion_v57 { ErrorCode = VersionCode(check.Version), DisableAds = Behaviour.DisableAds },
                 RequestRankData_v57 register => Register(register, now),
                 RequestRankListData_v57 fetch => Lists(fetch, now),
                 RequestReflashRankData_v57 upload => Upload(upload),

@@ -9,6 +9,9 @@ public sealed class ServerBehaviour
     /// <summary>Answer nothing at all.</summary>
     public bool Silent { get; set; }
 
+    /// <summary>Tell the game, in the version reply, to show no advertising.</summary>
+    public bool DisableAds { get; set; }
+
     /// <summary>Wait this long before each answer.</summary>
     public int DelayMs { get; set; }
 }
