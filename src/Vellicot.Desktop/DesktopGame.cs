@@ -14,6 +14,16 @@ internal static class DesktopGame
             Log = data.Log,
             Seed = Random.Shared.Next(),
         });
+        world.Provide(new OnlineSettings
+        {
+            RankingHost = settings.RankingHost,
+            RankingServerPort = settings.RankingPort,
+            RankingKey = settings.RankingKey,
+            SupportAddress = settings.SupportAddress,
+            Version = typeof(DesktopGame).Assembly.GetName().Version?.ToString(3) ?? "0.0.0",
+            Platform = OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Linux",
+        });
+        world.Provide<IHostPump>(new SystemEventPump());
         GameSetup.Install(world);
         world.Provide<IDevice>(new DesktopDevice(data.Log));
         world.Provide<IAnalytics>(new JsonLineAnalytics(Path.Combine(data.Logs, "analytics.jsonl"), TimeProvider.System));

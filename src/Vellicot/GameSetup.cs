@@ -10,6 +10,7 @@ public static class GameSetup
         CoreTemplates.Register(world.Resources);
         UnitTemplates.Register(world.Resources);
         EffectTemplates.Register(world.Resources);
+        RankingTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         StartUp.Register(world);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);

@@ -8,4 +8,5 @@ return new RootCommand("Vellicot's development tools.")
     SoundsCommand.Create(),
     TablesCommand.Create(),
     StagesCommand.Create(),
+    ServeCommand.Create(),
 }.Parse(args).Invoke();

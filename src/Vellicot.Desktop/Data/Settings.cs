@@ -30,6 +30,17 @@ public sealed record Settings
 
     public string? TermsPage { get; init; }
 
+    /// <summary>Host name or address of the ranking server; unset, the ranking is not reachable.</summary>
+    public string? RankingHost { get; init; }
+
+    public int RankingPort { get; init; } = OnlineSettings.RankingPort;
+
+    /// <summary>The connection key that the ranking server expects.</summary>
+    public string RankingKey { get; init; } = "vclot";
+
+    /// <summary>Scheme, host and port of the support server, such as "http://127.0.0.1:3000"; unset, it is not reachable.</summary>
+    public string? SupportAddress { get; init; }
+
     /// <summary>What the game's services take of these settings.</summary>
     public ServiceSettings Services => new()
     {

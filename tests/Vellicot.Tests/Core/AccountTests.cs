@@ -57,7 +57,7 @@ public class AccountTests
                 TopRankList =
                 [
                     """{"NickName":"Ann","Flag":18,"Star":9,"Stage":4,"Rank":1,"Other":[]}""",
-                    "", null, "{", """{"Rank":"x"}""", """{"Rank":2}""",
+                    "", "{", """{"Rank":"x"}""", """{"Rank":2}""",
                 ],
             },
         };

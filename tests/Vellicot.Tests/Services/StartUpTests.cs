@@ -5,6 +5,9 @@ namespace Vellicot.Tests;
 /// <summary>Runs of the game from its first scene, on one pretended computer whose disk and cloud folder outlast them.</summary>
 public class StartUpTests
 {
+    /// <summary>A ranking server address on this machine where nothing listens.</summary>
+    private static readonly OnlineSettings Nowhere = new() { RankingHost = "127.0.0.1", RankingServerPort = 9, RankingKey = LocalServers.Key };
+
     private readonly HeadlessMachine machine = new();
     private readonly MemoryRecordStore cloud = new();
 
@@ -138,10 +141,9 @@ public class StartUpTests
     public void AVersionTheServerCallsTooOldStopsAtTheUpdateNoticeWhoseButtonOpensTheStoreAndQuits(int verdict, bool tooOld)
     {
         var device = new TestDevice();
-        using var player = new TestPlayer(machine).With(device, settings: new ServiceSettings { StorePage = "https://example.com/vellicot" }).Boot();
-        RankingMgr.instance.ServerAddress = "ranking.example.com";
+        using var player = new TestPlayer(machine).With(device, settings: new ServiceSettings { StorePage = "https://example.com/vellicot" }).Online(Nowhere).Boot();
         player.Account.Connected_Server = verdict;
-        player.Open(StartUp.VersionCheckScene).Wait(3);
+        player.Open(StartUp.VersionCheckScene).Wait(4);
 
         Assert.Equal(tooOld, player.World.Scenes.Name == StartUp.VersionCheckScene);
         if (!tooOld)
@@ -153,10 +155,8 @@ public class StartUpTests
     [Fact]
     public void WhileTheVersionIsCheckedDotsCountUpEveryHalfSecond()
     {
-        using var player = new TestPlayer(machine).With(new TestDevice()).Boot();
-        RankingMgr.instance.ServerAddress = "ranking.example.com";
+        using var player = new TestPlayer(machine).With(new TestDevice()).Online(Nowhere).Boot();
         player.Open(StartUp.VersionCheckScene).Tick();
-        player.Account.m_Receive_First_ConnectServer = true;
         var label = player.Shown("Label_Checking").Single().Get<Label>();
 
         var seen = new List<string>();

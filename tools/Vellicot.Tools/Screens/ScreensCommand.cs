@@ -14,6 +14,7 @@ public static class ScreensCommand
         .. EditorShots.All,
         .. StartShots.All,
         .. StagePictureShots.All,
+        .. RankingShots.All,
     ];
 
     public static Command Create()

@@ -37,19 +37,22 @@ public static class StartShots
         new("leaderboards", player => GameServices(player, () => GooglePlayMgr.instance.ShowLeaderboardUI())),
     ];
 
-    /// <summary>The version check, kept waiting for the server's answer, or answered that this version is too old.</summary>
+    /// <summary>
+    /// The version check: still waiting for a ranking server address where nothing answers, or answered by a local
+    /// server that calls this version too old.
+    /// </summary>
     private static TestPlayer Checking(TestPlayer player, bool tooOld)
     {
-        player.With(new TestDevice()).Boot();
-        RankingMgr.instance.ServerAddress = "ranking.example.com";
-        player.Account.Connected_Server = tooOld ? 2 : 0;
-        player.Open(StartUp.VersionCheckScene);
-
-        // Without a ranking client the check ends on its next frame; the picture keeps it waiting for an answer.
-        player.Tick();
-        player.Account.m_Receive_First_ConnectServer = !tooOld;
+        if (!tooOld)
+            return player.With(new TestDevice()).Online(Unanswered).Boot().Open(StartUp.VersionCheckScene);
+        using var servers = new LocalServers(lowestVersion: "9.0.0");
+        player.With(new TestDevice()).Online(servers.Settings()).Boot().Open(StartUp.VersionCheckScene);
+        player.WaitRealUntil(() => player.Account is { m_Receive_First_ConnectServer: false, Connected_Server: 2 });
         return player;
     }
+
+    /// <summary>A ranking server address on this machine where nothing listens.</summary>
+    private static readonly OnlineSettings Unanswered = new() { RankingHost = "127.0.0.1", RankingServerPort = 9, RankingKey = LocalServers.Key };
 
     /// <summary>Shows an advertisement once they have loaded, a second into it.</summary>
     private static void ShowCard(TestPlayer player, Action<AdMgr> show)

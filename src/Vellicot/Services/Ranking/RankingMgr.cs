@@ -1,33 +1,74 @@
 namespace Vellicot;
 
 /// <summary>
-/// The game's side of the ranking server. This much stands before the ranking client does: whether the server can be
-/// reached, the version check that start-up waits for, and the warnings.
+/// Runs every conversation with the ranking server: bring the connection up within a bounded wait, send one request,
+/// wait a bounded time for its reply, act on its code, warn when something failed, and stop the connection again.
 /// </summary>
-public sealed class RankingMgr : ServiceManager<RankingMgr>
+public sealed partial class RankingMgr : ServiceManager<RankingMgr>
 {
+    /// <summary>What a conversation does once the connection is up.</summary>
+    public enum Server_ConnectType
+    {
+        None,
+        CreateNickname,
+        SendReflashData,
+        RequestRankList,
+        VersionCheck_CreateNickname,
+        VersionCheck_SendReflashData,
+        VersionCheck_RequestRankList,
+        First_VersionCheck,
+    }
+
+    /// <summary>The warning codes that the flows raise.</summary>
+    public static class Warning
+    {
+        public const int NoNickname = 1;
+        public const int BadNickname = 8;
+        public const int Blocked = 12;
+        public const int NicknameTaken = 13;
+        public const int Blocked2 = 14;
+        public const int TooOld = 15;
+        public const int FilteredWord = 17;
+        public const int NoAnswer = 18;
+        public const int Dropped = 19;
+    }
+
+    /// <summary>A player without a nickname must have cleared more than this many stages to be offered one.</summary>
+    public const int LowestRankedStage = 9;
+
+    private readonly PanelSlot<LoadingPanel> loading = new(LoadingPanel.TemplateName);
     private readonly PanelSlot<WarningPanel> warning = new(WarningPanel.TemplateName);
 
-    /// <summary>Where the ranking server is; unset, it is not reachable, and start-up neither waits nor warns.</summary>
-    public string? ServerAddress { get; set; }
+    /// <summary>Runs before the screens' steps, so that they see this frame's replies.</summary>
+    protected override int StepOrder => -90;
 
-    public bool IsReachable => ServerAddress is { Length: > 0 } && World.Find<IDevice>() is { IsNetworkReachable: true };
+    /// <summary>A conversation that the player is waiting for is under way.</summary>
+    public bool IsBusy { get; private set; }
 
-    /// <summary>The one way to show a warning; each scene has one warning panel, which later warnings reuse.</summary>
-    public void PlayWarningPanel(int code) => (warning.Opened ?? warning.Open())?.Open(code);
+    /// <summary>A ranking server is named and the device has a network; otherwise no conversation starts, and none is waited for.</summary>
+    public static bool NetworkReachable =>
+        OnlineSettings.Current.RankingReachable && World.Current.Find<IDevice>() is not { IsNetworkReachable: false };
+
+    protected override void OnFrame() => Check_Server_GetDataConnect();
+
+    public void Check_Server_GetDataConnect() => Client.Instance.GetDataConnect();
+
+    /// <summary>The one way to show a warning notice: one panel a scene, its text changed and its animation restarted.</summary>
+    public void PlayWarningPanel(int _opentype)
+    {
+        var panel = warning.Opened ?? warning.Open();
+        panel?.Open(_opentype);
+    }
 
     /// <summary>Shows a notice of the game's own in the warning's place.</summary>
     public void PlayNotice(string key) => (warning.Opened ?? warning.Open())?.OpenWith(key);
 
-    /// <summary>
-    /// Asks the server whether this client version may still be used, with <see cref="Account.m_Receive_First_ConnectServer"/>
-    /// up meanwhile. Until the ranking client can connect, the check ends on the next frame as one whose connection did
-    /// not come up: silently, with no verdict.
-    /// </summary>
-    public void start_CheckServerVersion()
+    private void OpenLoading()
     {
-        var account = Account.Instance;
-        account.m_Receive_First_ConnectServer = true;
-        After(0, () => account.m_Receive_First_ConnectServer = false);
+        IsBusy = true;
+        if (!loading.IsOpen)
+            loading.Open();
     }
+
+    private void CloseLoading() => loading.Close();
 }

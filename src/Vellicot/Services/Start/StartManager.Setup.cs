@@ -23,9 +23,20 @@ public sealed partial class StartManager
         account.m_playtime_checkstart = true;
         StageScore.Instance.Initialize();
         GlobalVariables.Instance.Initialize();
+        StartGameServices(account);
+        Finish(world, chooseLanguage);
+    }
+
+    /// <summary>
+    /// The saved interrupted stage, the nickname word filters, and a support id for a player who has none yet. A support
+    /// server that does not answer leaves the id empty for the next start, and holds the start-up no longer than its time-out.
+    /// </summary>
+    private static void StartGameServices(Account account)
+    {
         AdMgr.instance.LoadData_stage();
         account.GetFilterList();
-        Finish(world, chooseLanguage);
+        if (account.m_userid.Length == 0)
+            AdMgr.instance.start_CsNameCreate();
     }
 
     private static void Finish(World world, bool chooseLanguage)
@@ -57,8 +68,7 @@ public sealed partial class StartManager
 
         GlobalVariables.Instance.Initialize();
         Once(ref account.m_datais_created3, factory.CreatePool3);
-        AdMgr.instance.LoadData_stage();
-        account.GetFilterList();
+        StartGameServices(account);
         yield return Wait.Seconds(StagePause);
 
         Once(ref account.m_datais_created4, factory.CreatePool4);

@@ -32,6 +32,7 @@ public static class StartUp
         FirebaseMgr.Place(world);
         GooglePlayMgr.Place(world);
         RankingMgr.Place(world);
+        BillingMgr.Place(world);
     }
 
     /// <summary>Where a player who has played before goes: the lobby, or while there is none, the stage they are at.</summary>

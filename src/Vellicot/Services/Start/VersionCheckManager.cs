@@ -46,14 +46,12 @@ public sealed class VersionCheckManager : Component
         CheckLanguage(World);
         m_LoadingTotalSec = 0;
         loading_message = new LocalizedLabel { Key = "rank16" };
-        var ranking = RankingMgr.instance;
-        if (!ranking.IsReachable)
+        if (!RankingMgr.NetworkReachable)
         {
             StartRoutine(SceneToGame2());
             return;
         }
         m_LoadingLabel.Text = World.Localization[loading_message.Key];
-        ranking.start_CheckServerVersion();
         StartRoutine(SceneToGame());
     }
 
@@ -75,12 +73,11 @@ public sealed class VersionCheckManager : Component
         .AtDepth(Depth.Popup)
         .At(OffScreen.X, OffScreen.Y);
 
+    /// <summary>Runs the check to its end, polling the connection meanwhile, then shows the update notice or goes on.</summary>
     private IEnumerable<Wait> SceneToGame()
     {
-        var account = Account.Instance;
-        while (account.m_Receive_First_ConnectServer)
-            yield return Wait.Seconds(0.1f);
-        if (account.Connected_Server == 2)
+        yield return Wait.For(RankingMgr.instance.VersionCheckAtStart());
+        if (Account.Instance.Connected_Server == 2)
             ShowUpdateNotice();
         else
             yield return Wait.For(SceneToGame2());

@@ -41,6 +41,7 @@ public sealed class WarningPanel : Panel
     public void Open(int _opentype)
     {
         Open();
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
         if (Keys.TryGetValue(_opentype, out var key))
             bodytext_local.Show(key);
         played = 0;

@@ -1,0 +1,108 @@
+namespace Vellicot;
+
+/// <summary>
+/// The settings panel's claim of support rewards: one request each time the panel opens, the grants applied and saved
+/// one by one, and a popup that lists them or says there are none.
+/// </summary>
+public sealed class SupportRewardClaim
+{
+    /// <summary>Stage grants beyond the last stage are ignored: the record could not hold them.</summary>
+    public const int HighestStage = Account.max_stage;
+
+    private readonly PanelSlot<GamePopupPanel> m_PopupPanel = new(GamePopupPanel.TemplateName);
+    private readonly PanelSlot<GamePopupPurchasePanel> m_PopupPurchasePanel = new(GamePopupPurchasePanel.TemplateName);
+
+    /// <summary>The claim button was used since the panel opened.</summary>
+    public bool check_clickcsreward;
+
+    /// <summary>The claim changed the stage progress, so the lobby must be rebuilt.</summary>
+    public bool is_CS_StageChange;
+
+    /// <summary>A popup of the claim is open.</summary>
+    public bool ispopupon;
+
+    /// <summary>Called once the reward list closes after the stage progress changed; the settings panel reports that the lobby must reload.</summary>
+    public Action? StageChanged { get; set; }
+
+    /// <summary>The settings panel calls this as it opens.</summary>
+    public void Reset() => (check_clickcsreward, is_CS_StageChange) = (false, false);
+
+    public void CheckReward()
+    {
+        var ads = AdMgr.instance;
+        if (check_clickcsreward)
+        {
+            NoReward();
+            return;
+        }
+        check_clickcsreward = true;
+        if (!OnlineSettings.Current.SupportReachable)
+        {
+            (m_PopupPanel.Opened ?? m_PopupPanel.Open())?.Open(GamePopupPanel.Notice.NoReward);
+            return;
+        }
+        if (BillingMgr.instance.CheckAndGetReward() is not { } rewards)
+        {
+            NoReward();
+            return;
+        }
+        var account = Account.Instance;
+        var text = "";
+        var lastName = "";
+        for (var i = 0; i < rewards.Count; i++)
+        {
+            if (rewards[i].type != "carat")
+                continue;
+            account.GrantSupportReward(rewards[i].value);
+            SaveDataUtility.Save();
+            account.m_shopbuyjewel = true;
+            lastName = account.GetProductName(rewards[i].value);
+            if (i == 0)
+                text += lastName;
+            else if (lastName.Length > 1)
+                text += "\n" + lastName;
+        }
+        foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
+        {
+            is_CS_StageChange = true;
+            account.CS_StageChange(reward.value);
+            SaveDataUtility.Save();
+            text += (lastName.Length > 0 ? "\n" : "") + $"{reward.value} {World.Current.Localization["stage"]}";
+        }
+        ShowBanners(ads, account);
+        var popup = m_PopupPurchasePanel.Opened ?? m_PopupPurchasePanel.Open();
+        popup?.Open(GamePopupPurchasePanel.SupportRewards, text);
+        popup?.SetCallback(_ =>
+        {
+            PopupClosed(ads, account);
+            if (is_CS_StageChange)
+                StageChanged?.Invoke();
+        });
+    }
+
+    private void NoReward()
+    {
+        var (ads, account) = (AdMgr.instance, Account.Instance);
+        ispopupon = true;
+        ShowBanners(ads, account);
+        var popup = m_PopupPanel.Opened ?? m_PopupPanel.Open();
+        popup?.Open(GamePopupPanel.Notice.NoReward);
+        popup?.SetCallback(_ => PopupClosed(ads, account));
+    }
+
+    private static void ShowBanners(AdMgr ads, Account account)
+    {
+        ads.Destroy_banner();
+        ads.Destroy_banner_top();
+        if (!account.m_adfreebuy)
+            ads.ShowSquareBannerAd();
+    }
+
+    private void PopupClosed(AdMgr ads, Account account)
+    {
+        ads.Destroy_Squarebanner();
+        if (!account.m_adfreebuy)
+            ads.ShowBannerAd_Bottom();
+        ispopupon = false;
+    }
+}
