@@ -183,7 +183,7 @@ public sealed class RankingFlowTests
 
     [Theory]
     [InlineData(true, 0)]
-    [InlineData(false, 2600)]
+    [InlineData(false, 8000)] // Far past the limit, which counts frame time and runs late on a busy machine.
     public void AVersionCheckThatConnectsButHearsNothingInTimeWarnsAndLetsStartUpGoOn(bool silent, int delayMs)
     {
         using var servers = new LocalServers();
