@@ -10,8 +10,10 @@ public static class GameSetup
         CoreTemplates.Register(world.Resources);
         UnitTemplates.Register(world.Resources);
         EffectTemplates.Register(world.Resources);
+        LobbyTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         world.Scenes.Register(QuickStart.SceneName, QuickStart.Build);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);
+        world.Scenes.Register(TitlePanel.SceneName, TitlePanel.BuildScene);
     }
 }

@@ -59,6 +59,12 @@ public class AccountTests
 
         public string Text { get; private set; } = "";
 
-        public void WriteSavedGame(string name, byte[] bytes, Action done) => Text = Encoding.UTF8.GetString(bytes);
+        public void SignIn(Action<bool> done) => done(signedIn);
+
+        public void ReadSavedGame(string name, Action<CloudRead> done) => done(new CloudRead(false, null));
+
+        public void WriteSavedGame(string name, byte[] bytes, Action<bool> done) => Text = Encoding.UTF8.GetString(bytes);
+
+        public void Deliver() { }
     }
 }

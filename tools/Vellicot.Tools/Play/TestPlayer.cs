@@ -6,6 +6,7 @@ public sealed partial class TestPlayer : HeadlessHost
     /// <summary>Installs the game and opens no scene.</summary>
     public TestPlayer(HeadlessMachine? machine = null, int seed = 1) : base(machine, seed)
     {
+        World.Provide<IGameServices>(new FolderGameServices(Machine.Files));
         GameSetup.Install(World);
         World.Scenes.Register("Empty", () => new Node("Empty", Kit.Sky()));
         World.Mixer.Started += clip => Heard.Add(clip.Name);

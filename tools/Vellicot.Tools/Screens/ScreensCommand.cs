@@ -11,6 +11,7 @@ public static class ScreensCommand
         .. PopupShots.All,
         .. UnitShots.All,
         .. StageShots.All,
+        .. LobbyShots.All,
     ];
 
     public static Command Create()

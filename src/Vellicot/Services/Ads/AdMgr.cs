@@ -2,7 +2,7 @@ namespace Vellicot;
 
 /// <summary>
 /// The advertising manager. As it is there in every scene it also carries the player's clocks. No advertising service
-/// stands behind it, so it answers as it does with advertising switched off.
+/// stands behind it: banners are only wishes, and a rewarded advertisement is a short wait that pays out.
 /// </summary>
 public sealed partial class AdMgr : ServiceManager<AdMgr>
 {
@@ -38,12 +38,6 @@ public sealed partial class AdMgr : ServiceManager<AdMgr>
     public void Destroy_banner_top() => m_bannertop_ison = false;
 
     public void Destroy_Squarebanner() => m_Squarebanner_ison = false;
-
-    /// <summary>Whether a rewarded advertisement is ready to be shown.</summary>
-    public bool CheckRewardAD() => false;
-
-    /// <param name="_getspot">Chooses the flag in <see cref="Account"/> that a payout sets.</param>
-    public void ShowRewardAd(Action<ADRewardType> callback, int _getspot) => callback(ADRewardType.LoadFail);
 
     private void Check_Firebase(Account account)
     {

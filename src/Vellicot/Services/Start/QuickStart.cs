@@ -1,6 +1,6 @@
 namespace Vellicot;
 
-/// <summary>A first scene that goes straight into play: the interrupted stage if there is one, else stage 1.</summary>
+/// <summary>A first scene that goes straight on: to the lobby, or on the very first run into stage 1.</summary>
 public sealed class QuickStart : Component
 {
     public const string SceneName = "QuickStart";
@@ -17,6 +17,14 @@ public sealed class QuickStart : Component
         factory.CreatePool4();
 
         var account = Account.Instance;
+        if (!account.m_firstAttendance && World.Scenes.Has(TitlePanel.SceneName))
+        {
+            World.Scenes.Load(TitlePanel.SceneName);
+            return;
+        }
+
+        account.m_firstAttendance = false;
+        SaveDataUtility.Save();
         (account._gamemode, account.select_stagenum) = (PlayMode.Stage, account.m_loadstage_data?.stagenum ?? 1);
         World.Scenes.Load(Game.SceneName);
     }

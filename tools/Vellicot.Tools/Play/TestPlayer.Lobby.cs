@@ -1,0 +1,44 @@
+namespace Vellicot.Tools;
+
+// The words of a story told in the lobby.
+public sealed partial class TestPlayer
+{
+    /// <summary>Long enough for the lobby's fade and a panel's entrance.</summary>
+    private const float SettleSeconds = 0.6f;
+
+    public TitlePanel Lobby => World.Get<TitlePanel>();
+
+    /// <summary>A player in the lobby, the account changed as it opens.</summary>
+    public TestPlayer InLobby(Action<Account>? prepare = null)
+    {
+        Boot();
+        prepare?.Invoke(Account);
+        Open(TitlePanel.SceneName);
+        Wait(SettleSeconds);
+        return this;
+    }
+
+    /// <summary>The panel of a kind that is open, or an error.</summary>
+    public T Opened<T>() where T : Panel => World.Root.All<T>().Single(panel => panel.isOpened);
+
+    /// <summary>Clicks and lets the panels settle.</summary>
+    public TestPlayer Tap(string pathEnd)
+    {
+        Click(pathEnd);
+        Wait(SettleSeconds);
+        return this;
+    }
+
+    /// <summary>Turns the mouse wheel over the middle of the map.</summary>
+    public TestPlayer Wheel(float notches)
+    {
+        World.Input.Wheel(new Vector2(0, StageMap.ClipY), notches);
+        Drain();
+        Wait(SettleSeconds);
+        return this;
+    }
+
+    /// <summary>The stages that the map's cells show, by the row at each cell's place.</summary>
+    public IEnumerable<(int Row, int[] Stages)> MapCells() =>
+        World.Root.All<CScrollBar_Stage>().Select(cell => (MapRows.RowOf(cell.Node.Parent!.Get<RecyclingList>().RowOf(cell.Node)), cell.Stages));
+}
