@@ -41,4 +41,17 @@ public sealed partial class TestPlayer
     /// <summary>The stages that the map's cells show, by the row at each cell's place.</summary>
     public IEnumerable<(int Row, int[] Stages)> MapCells() =>
         World.Root.All<CScrollBar_Stage>().Select(cell => (MapRows.RowOf(cell.Node.Parent!.Get<RecyclingList>().RowOf(cell.Node)), cell.Stages));
+
+    /// <summary>The button of a stage, while a cell of the map shows it.</summary>
+    public Node? StageTile(int stage) =>
+        World.Root.All<CScrollBar_Stage>().Select(cell => Array.IndexOf(cell.Stages, stage) is var at and >= 0 ? cell.Node.Get($"Stage-{at + 1}") : null)
+            .FirstOrDefault(tile => tile is not null);
+
+    /// <summary>Clicks a stage of the map where it stands.</summary>
+    public TestPlayer TapStage(int stage)
+    {
+        var tile = StageTile(stage) ?? throw new InvalidOperationException($"No cell shows stage {stage}.");
+        ClickAt(tile.UiPosition.XY());
+        return this;
+    }
 }
