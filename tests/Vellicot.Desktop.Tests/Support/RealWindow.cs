@@ -40,6 +40,10 @@ internal sealed class RealWindow : IDisposable
     public void Drag(Vector2 from, Vector2 to) =>
         Send([.. MoveTo(from), "mousedown", "1", "sleep", "0.1", .. MoveTo(to), "sleep", "0.1", "mouseup", "1"]);
 
+    /// <summary>Turns the wheel over a point: positive notches towards the player, as X's button 5.</summary>
+    public void Wheel(Vector2 point, int notches) =>
+        Send([.. MoveTo(point), "click", "--repeat", $"{Math.Abs(notches)}", "--delay", "60", notches > 0 ? "5" : "4"]);
+
     /// <summary>Presses a key by its X name, such as "Escape".</summary>
     public void Key(string name) => Send("windowfocus", "--sync", Id, "key", name);
 
