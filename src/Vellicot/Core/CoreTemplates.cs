@@ -12,5 +12,6 @@ public static class CoreTemplates
         resources.RegisterPanel<GamePopupPurchasePanel>(GamePopupPurchasePanel.TemplateName, GamePopupPurchasePanel.Layout);
         resources.RegisterPanel<GamePopupContinuePanel>(GamePopupContinuePanel.TemplateName, GamePopupContinuePanel.Layout);
         resources.RegisterPanel<GameExitPanel>(GameExitPanel.TemplateName, GameExitPanel.Layout);
+        resources.RegisterPanel<WarningPanel>(WarningPanel.TemplateName, WarningPanel.Layout);
     }
 }

@@ -118,6 +118,18 @@ public class SettingsTests
     }
 
     [Fact]
+    public void AWarningTakesNoBackKey()
+    {
+        using var player = new TestPlayer().InLobby();
+        player.Click("Button_Ranking");
+        Assert.Equal("rank18", player.Opened<WarningPanel>().Node.Get<LocalizedLabel>("Warning/Sprite_Background/Label").Key);
+
+        player.Back();
+
+        Assert.True(player.Opened<GameExitPanel>().isOpened);
+    }
+
+    [Fact]
     public void TheBackKeyClosesTheCloudMessageBeforeTheSettings()
     {
         using var player = new TestPlayer().InLobby();

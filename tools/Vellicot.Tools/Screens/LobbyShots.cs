@@ -14,6 +14,7 @@ public static class LobbyShots
             (account.m_loadstage_success, account.m_loadstage_data) = (true, new Save_Stage { stagenum = 10 });
         })),
         new("lobby_quit", player => player.InLobby(Progressed).Back()),
+        new("lobby_ranking_warning", player => player.InLobby(Progressed).Tap("Button_Ranking")),
         new("shop", player => player.InLobby(Shopper).Tap("Button_Shop")),
         new("shop_hearts", player => player.InLobby(Shopper).Tap("Panel_bgTop/money/life")),
         new("shop_pig_full", player => player.InLobby(FullPig).Tap("Button_Pig")),

@@ -9,7 +9,8 @@ public sealed partial class TitlePanel
         if (Account.Instance.m_isloadpanelon || m_stagestart)
             return false;
 
-        if (PanelManager.Instance.Peek() is { } top && top != this)
+        // A warning stays up until it fades, and takes no key.
+        if (PanelManager.Instance.Peek(panel => panel is not WarningPanel) is { } top && top != this)
         {
             top.OnBack();
             return false;

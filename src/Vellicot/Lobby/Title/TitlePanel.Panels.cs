@@ -8,7 +8,6 @@ public sealed partial class TitlePanel
     private readonly PanelSlot<ShopPigPanel> m_ShopPigPanel = new(ShopPigPanel.TemplateName);
     private readonly PanelSlot<GameSettingPanel> m_PanelSetting = new(GameSettingPanel.TemplateName);
     private readonly PanelSlot<GameExitPanel> gameExitPanel = new(GameExitPanel.TemplateName);
-    private readonly PanelSlot<GamePopupPanel> m_NoticePanel = new(GamePopupPanel.TemplateName);
 
     public bool shopopen => m_ShopPanel.IsOpen;
 
@@ -60,11 +59,11 @@ public sealed partial class TitlePanel
         Click();
     }
 
-    /// <summary>The ranking screens come with the ranking service; until it answers, the player is told to try later.</summary>
+    /// <summary>The ranking screens need the ranking server, and without one it cannot be reached.</summary>
     public void ShowRanking()
     {
         Click();
-        m_NoticePanel.Open()?.Open(GamePopupPanel.Notice.TryLater);
+        RankingMgr.PlayWarningPanel(RankingWarnings.Unreachable);
     }
 
     private void OpenShop(string eventName)
