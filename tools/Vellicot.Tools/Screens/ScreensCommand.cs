@@ -14,6 +14,7 @@ public static class ScreensCommand
         .. EditorShots.All,
         .. StartShots.All,
         .. StagePictureShots.All,
+        .. LobbyShots.All,
     ];
 
     public static Command Create()
