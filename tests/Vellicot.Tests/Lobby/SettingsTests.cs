@@ -75,6 +75,27 @@ public class SettingsTests
 
         Assert.Equal("networkfail", NoticeKey(player));
         Assert.Equal(before, store.Saved);
+
+        // A copy that could not be read may still be there: no automatic save may replace it until a read gets through.
+        Assert.Equal(readFails, GooglePlayMgr.instance.CloudWritesHeld);
+        player.Account.SaveGoogleData();
+        player.Tick(2);
+        Assert.Equal(before, store.Saved);
+    }
+
+    [Fact]
+    public void TheSettingsSaveIsByHandSoItGoesThroughAHoldOnAutomaticWritesAndEndsIt()
+    {
+        using var player = new TestPlayer().InLobby(account => account.m_myjewel = 900);
+        WriteCopy(player, level: 5, carats: 100);
+        player.Tap("Button_Setting").Tap("Button_Cloud").Wait(1);
+        GooglePlayMgr.instance.HoldCloudWrites();
+
+        player.Tap("Button_ok").Wait(1);
+
+        Assert.Equal("gsave_complete", NoticeKey(player));
+        Assert.Equal(900, ReadCopy(player).jewelCounts);
+        Assert.False(GooglePlayMgr.instance.CloudWritesHeld);
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed partial class GameSettingPanel
             yield break;
         }
 
-        Account.Instance.SaveGoogleData();
+        Account.Instance.SaveGoogleData(byHand: true);
         yield return Wait.For(CheckCloudSaveEnd());
     }
 
@@ -84,7 +84,7 @@ public sealed partial class GameSettingPanel
             return;
         FirebaseMgr.instance.FirebaseLog("B_Setting_CloudLoad_Change");
         LoadingObj.Open();
-        Account.Instance.SaveGoogleData();
+        Account.Instance.SaveGoogleData(byHand: true);
         StartRoutine(CheckCloudSaveEnd());
     }
 
