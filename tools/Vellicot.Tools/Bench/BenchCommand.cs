@@ -14,6 +14,7 @@ public static class BenchCommand
         ["flight"] = FlightBench.Steps,
         ["draw"] = DrawBench.Run,
         ["sound"] = SoundBench.Run,
+        ["window"] = WindowBench.Run,
     };
 
     public static Command Create()
