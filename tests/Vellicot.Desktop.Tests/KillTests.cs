@@ -71,21 +71,22 @@ public sealed class KillTests : IDisposable
     private static void PlayUntilKilled(RealWindow window, TimeSpan moment, Random random, Tally tally)
     {
         var watch = Stopwatch.StartNew();
-        try
+        while (watch.Elapsed < moment)
         {
-            while (watch.Elapsed < moment)
+            if (!window.IsShown)
             {
-                if (window.Game.Log.Contains("Drawing with"))
-                    window.Drag(Vector2.Zero, WindowTests.Targets[random.Next(WindowTests.Targets.Length)]);
-                else
-                    Thread.Sleep(20);
+                Thread.Sleep(20);
+                continue;
+            }
+            try
+            {
+                window.Drag(Vector2.Zero, WindowTests.Targets[random.Next(WindowTests.Targets.Length)]);
+            }
+            catch (InvalidOperationException)
+            {
+                // The window may be between states, or the game may have ended; the kill is what counts.
             }
         }
-        catch (Exception error) when (error is InvalidOperationException or TimeoutException)
-        {
-            // The window may not be found yet at a very early moment; the kill is what counts.
-        }
-        Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, (moment - watch.Elapsed).Ticks)));
         window.Game.Kill();
         tally.Kills++;
     }
