@@ -59,7 +59,7 @@ public sealed class KillTests : IDisposable
         var report = tally.Report(rounds, seed);
         TestContext.Current.SendDiagnosticMessage(report);
         if (Environment.GetEnvironmentVariable(ReportVariable) is { Length: > 0 } path)
-            File.WriteAllText(path, report);
+            File.WriteAllText(path, report + "\n");
         Assert.True(tally.Saves > rounds / 2, $"Too few saves to tell anything: {report}");
         Assert.Empty(tally.Failures);
     }
