@@ -8,7 +8,7 @@ public sealed class WindowTests : IDisposable
     private const int MostTurns = 30;
 
     /// <summary>Points among the first stage's bricks, to aim at in turn.</summary>
-    private static readonly Vector2[] Targets = [new(-40, 130), new(90, 130), new(-150, 130), new(190, 130), new(0, 130)];
+    internal static readonly Vector2[] Targets = [new(-40, 130), new(90, 130), new(-150, 130), new(190, 130), new(0, 130)];
 
     private readonly TempFolder data = new();
 
@@ -120,7 +120,7 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>A press counts only while the game awaits an aim, so the shot is repeated until it has had its effect.</summary>
-    private static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(
+    internal static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(
         () =>
         {
             window.Drag(Vector2.Zero, target);
@@ -129,7 +129,7 @@ public sealed class WindowTests : IDisposable
         "a shot had its effect");
 
     /// <summary>The red heart of the top bar, over a dark board.</summary>
-    private static bool ShowsStage(Picture picture) =>
+    internal static bool ShowsStage(Picture picture) =>
         picture.At(-310, 595) is { Red: > 200, Green: < 150 } && picture.At(-300, -300) is { Red: < 90, Blue: > 20 };
 
     /// <summary>The cyan button that stands in the bottom bar while balls fly.</summary>
