@@ -7,6 +7,9 @@ internal sealed partial class Painter
 {
     private const float TwelveOClock = -90;
 
+    /// <summary>A posed raster is made for pictures of up to this many pixels; larger ones are drawn as they are.</summary>
+    private const int MostPosedPixels = 1 << 16;
+
     /// <summary>Draws a whole picture.</summary>
     /// <param name="isResizing">The box changes from frame to frame, so a raster of its exact size would be wasted.</param>
     public void DrawImage(IDrawing art, in Matrix3x2 toUi, Rect box, Color tint, bool additive = false, bool isResizing = false)
@@ -16,7 +19,7 @@ internal sealed partial class Painter
             DrawRectangle(toUi, box, tint, additive);
             return;
         }
-        if (!Admit(toUi, box, tint))
+        if (!Admit(toUi, box, tint) || TryDrawPosed(art, toUi, box, tint, additive))
             return;
 
         var raster = RasterFor(art, toUi, box, isResizing);
@@ -32,6 +35,32 @@ internal sealed partial class Painter
             DrawIn(toUi, box, raster.Size);
             canvas.DrawImage(raster.Image, -Raster.Margin, -Raster.Margin, Raster.Smooth, paint);
         }
+    }
+
+    /// <summary>
+    /// On the CPU, a picture that is turned by quarters, stretched or tinted, and not large, is drawn from a raster made
+    /// for just that, pixel for pixel: any of those costs many times a plain draw, and a raster is cheaper than that in a
+    /// frame or two. Tints keep their alpha, since that is what fades change.
+    /// </summary>
+    private bool TryDrawPosed(IDrawing art, in Matrix3x2 toUi, Rect box, Color tint, bool additive)
+    {
+        if (rasters.MakesMasks || art is not Artwork)
+            return false;
+        var color = Brush.ToSkia(tint.WithAlpha(1));
+        if (color == SKColors.White && IsPlain(toUi))
+            return false;
+        var m = toUi * uiToPixels;
+        if (Facing.Of(new Vector2(m.M11, m.M12), -new Vector2(m.M21, m.M22)) is not { } facing)
+            return false;
+        var area = Snapped(PixelsOf(toUi, box));
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        if (width * height > MostPosedPixels || rasters.Posed(art, new Pose(width, height, facing, color)) is not { } raster)
+            return false;
+
+        DrawInPixels();
+        var paint = brush.Load(Color.White.WithAlpha(tint.A), additive, isMask: false);
+        canvas.DrawImage(raster.Image, area.Left - Raster.Margin, area.Top - Raster.Margin, SKSamplingOptions.Default, paint);
+        return true;
     }
 
     public void DrawRectangle(in Matrix3x2 toUi, Rect box, Color color, bool additive = false)

@@ -14,11 +14,15 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private const int FramesToSettle = 8;
     private const int RenewedBytesPerFrame = 1 << 20;
 
-    private readonly Dictionary<(IDrawing Drawing, Vector2 Size), Entry> entries = [];
+    /// <summary>Posed rasters are made no faster than this, so that a new kind of effect costs no hitch.</summary>
+    private const int PosedBytesPerFrame = 1 << 20;
+
+    private readonly Dictionary<(IDrawing Drawing, Vector2 Size, Pose Pose), Entry> entries = [];
     private float scale;
     private long frame;
     private long scaleChangedAt;
     private long renewalAllowance;
+    private long posingAllowance;
 
     public long Bytes { get; private set; }
 
@@ -34,12 +38,13 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         if (scale != pixelsPerUnit)
             (scale, scaleChangedAt) = (pixelsPerUnit, frame);
         renewalAllowance = frame - scaleChangedAt >= FramesToSettle ? RenewedBytesPerFrame : 0;
+        posingAllowance = PosedBytesPerFrame;
     }
 
     /// <summary>The pixels of a drawing that is shown at a size in UI units.</summary>
     public Raster Get(IDrawing drawing, Vector2 size)
     {
-        var key = (drawing, size);
+        var key = (drawing, size, default(Pose));
         if (!entries.TryGetValue(key, out var entry))
         {
             entry = Add(key);
@@ -54,20 +59,36 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         return entry.Raster;
     }
 
+    /// <summary>The pixels of a drawing in a pose; null when it has no raster yet and this frame may make no more.</summary>
+    public Raster? Posed(IDrawing drawing, Pose pose)
+    {
+        var key = (drawing, Vector2.Zero, pose);
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            if (posingAllowance <= 0)
+                return null;
+            entry = Add(key);
+            posingAllowance -= entry.Bytes;
+        }
+        entry.LastUsed = frame;
+        return entry.Raster;
+    }
+
     public void Dispose()
     {
         foreach (var key in entries.Keys)
             Remove(key);
     }
 
-    private Entry Add((IDrawing Drawing, Vector2 Size) key)
+    private Entry Add((IDrawing Drawing, Vector2 Size, Pose Pose) key)
     {
-        var entry = entries[key] = new Entry(new Raster(key.Drawing, key.Size * scale, MakesMasks), scale);
+        var raster = key.Pose == default ? new Raster(key.Drawing, key.Size * scale, MakesMasks) : new Raster(key.Drawing, key.Pose);
+        var entry = entries[key] = new Entry(raster, scale);
         Bytes += entry.Bytes;
         return entry;
     }
 
-    private void Remove((IDrawing, Vector2) key)
+    private void Remove((IDrawing, Vector2, Pose) key)
     {
         entries.Remove(key, out var entry);
         Bytes -= entry!.Bytes;
