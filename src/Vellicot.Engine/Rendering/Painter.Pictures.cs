@@ -19,8 +19,10 @@ internal sealed partial class Painter
             DrawRectangle(toUi, box, tint, additive);
             return;
         }
-        if (!Admit(toUi, box, tint) || TryDrawPosed(art, toUi, box, tint, additive))
+        if (!Admit(toUi, box, tint, mayWait: additive) || TryDrawPosed(art, toUi, box, tint, additive))
             return;
+        if (additive)
+            ShowLightsUnder(toUi, box);
 
         var raster = RasterFor(art, toUi, box, isResizing);
         var paint = brush.Load(tint, additive, raster.IsMask);
@@ -57,8 +59,16 @@ internal sealed partial class Painter
         if (width * height > MostPosedPixels || rasters.Posed(art, new Pose(width, height, facing, color)) is not { } raster)
             return false;
 
+        var alpha = Brush.ToSkia(tint).Alpha;
+        if (additive)
+        {
+            var within = Snapped(clip.Transformed(uiToPixels));
+            var bounds = new SKRectI((int)within.Left, (int)within.Top, (int)within.Right, (int)within.Bottom);
+            lights.Add(raster, (int)area.Left, (int)area.Top, alpha, bounds, letterbox.PixelWidth, letterbox.PixelHeight);
+            return true;
+        }
         DrawInPixels();
-        var paint = brush.Load(Color.White.WithAlpha(tint.A), additive, isMask: false);
+        var paint = brush.Load(Color.White.WithAlpha(tint.A), additive: false, isMask: false);
         canvas.DrawImage(raster.Image, area.Left - Raster.Margin, area.Top - Raster.Margin, SKSamplingOptions.Default, paint);
         return true;
     }

@@ -52,8 +52,14 @@ internal sealed class Raster : IDisposable
         }
         bitmap.SetImmutable();
         Image = SKImage.FromBitmap(bitmap);
-        Bytes = bitmap.ByteCount;
+        (Pixels, RowBytes) = (bitmap.Bytes, bitmap.RowBytes);
+        Bytes = 2 * bitmap.ByteCount;
     }
+
+    /// <summary>A copy of the pixels of a posed raster, with their margin, for lights to be summed from.</summary>
+    public byte[] Pixels { get; } = [];
+
+    public int RowBytes { get; }
 
     /// <summary>The pixels, with their margin.</summary>
     public SKImage Image { get; }

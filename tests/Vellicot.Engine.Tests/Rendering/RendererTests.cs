@@ -74,6 +74,26 @@ public class RendererTests
     }
 
     [Fact]
+    public void CrossingLightsAddUpAndStayUnderWhatIsDrawnAfterThem()
+    {
+        using var easel = new Easel();
+        foreach (var (x, degrees) in new[] { (0f, 0f), (100f, 180f) })
+        {
+            var light = easel.Show("halves", 200, 20);
+            (light.Tint, light.Additive) = (Color.Hex(0x808080), true);
+            light.Node.At(x, 0).Turned(degrees);
+        }
+        var cover = easel.Show("white", 20, 20);
+        cover.Tint = Color.Hex(0x004000);
+        cover.Node.At(50, 0);
+        easel.Draw();
+
+        Assert.Equal(
+            [new(128, 0, 0), new(0, 0, 255), new(0, 64, 0), new SKColor(128, 0, 0)],
+            [easel.At(-50, 0), easel.At(30, 0), easel.At(50, 0), easel.At(150, 0)]);
+    }
+
+    [Fact]
     public void ParticlesAreTurnedSizedAndTinted()
     {
         using var easel = new Easel();
