@@ -8,7 +8,7 @@ internal sealed partial class Painter
     private const float TwelveOClock = -90;
 
     /// <summary>A posed raster is made for pictures of up to this many pixels; larger ones are drawn as they are.</summary>
-    private const int MostPosedPixels = 1 << 16;
+    private const int MostPosedPixels = 1 << 17;
 
     /// <summary>Draws a whole picture.</summary>
     /// <param name="isResizing">The box changes from frame to frame, so a raster of its exact size would be wasted.</param>
@@ -98,11 +98,16 @@ internal sealed partial class Painter
 
         var fit = borders.FitIn(box.Size);
         var raster = rasters.Get(art, art.Size * ZoomOf(toUi) * (isResizing ? Bucket(fit) : fit));
+        var (left, right) = Middle(borders.Left, borders.Right, art.Size.X, raster.Width);
+        var (top, bottom) = Middle(borders.Top, borders.Bottom, art.Size.Y, raster.Height);
+        var middle = new SKRectI(left, top, right, bottom);
         SKRect target;
         if (IsPlain(toUi) && Matches(raster, art.Size * fit))
         {
             DrawInPixels();
             target = Snapped(PixelsOf(toUi, box));
+            if (!additive && !isResizing && TryDrawPieced(art, raster, middle, target, tint))
+                return;
         }
         else
         {
@@ -112,10 +117,25 @@ internal sealed partial class Painter
         }
 
         target.Inflate(Raster.Margin, Raster.Margin);
-        var (left, right) = Middle(borders.Left, borders.Right, art.Size.X, raster.Width);
-        var (top, bottom) = Middle(borders.Top, borders.Bottom, art.Size.Y, raster.Height);
         var paint = brush.Load(tint, additive, raster.IsMask);
-        canvas.DrawImageNinePatch(raster.Image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, paint);
+    }
+
+    /// <summary>
+    /// On the CPU, a stretched picture that keeps its size, as panels and bars do, is drawn from a raster of it as a
+    /// whole: stretching its pieces costs several times a plain draw, every frame.
+    /// </summary>
+    private bool TryDrawPieced(Artwork art, Raster pieces, SKRectI middle, SKRect target, Color tint)
+    {
+        var (width, height) = ((int)target.Width, (int)target.Height);
+        if (rasters.MakesMasks || width * height > MostPosedPixels)
+            return false;
+        var pose = new Pose(width, height, Facing.Upright, Brush.ToSkia(tint.WithAlpha(1)), IsPieced: true);
+        if (rasters.Posed(art, pose, pieces, middle) is not { } whole)
+            return false;
+        var paint = brush.Load(Color.White.WithAlpha(tint.A), additive: false, isMask: false);
+        canvas.DrawImage(whole.Image, target.Left - Raster.Margin, target.Top - Raster.Margin, SKSamplingOptions.Default, paint);
+        return true;
     }
 
     /// <summary>Repeats a picture at its own size, from the bottom left.</summary>

@@ -61,6 +61,24 @@ internal sealed class Raster : IDisposable
 
     public int RowBytes { get; }
 
+    /// <summary>A picture stretched between its borders to a size, from a raster of its pieces, in the colour of a tint.</summary>
+    /// <param name="middle">The pixels of the pieces that are stretched both ways.</param>
+    public Raster(Raster pieces, SKRectI middle, Pose pose)
+    {
+        (Width, Height, Size) = (pose.Width, pose.Height, new Vector2(pose.Width, pose.Height));
+        using var bitmap = new SKBitmap(Width + 2 * Margin, Height + 2 * Margin, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            using var tint = SKColorFilter.CreateBlendMode(pose.Color, SKBlendMode.Modulate);
+            using var paint = new SKPaint { ColorFilter = tint };
+            canvas.DrawImageNinePatch(pieces.Image, middle, SKRect.Create(bitmap.Width, bitmap.Height), SKFilterMode.Linear, paint);
+        }
+        bitmap.SetImmutable();
+        Image = SKImage.FromBitmap(bitmap);
+        Bytes = bitmap.ByteCount;
+    }
+
     /// <summary>The pixels, with their margin.</summary>
     public SKImage Image { get; }
 
@@ -146,6 +164,8 @@ internal readonly record struct Facing(sbyte AcrossX, sbyte AcrossY, sbyte DownX
     /// <summary>Turns of less than this, relative to the scale, are rounding and not meant.</summary>
     private const float Skew = 1e-4f;
 
+    public static readonly Facing Upright = new(1, 0, 0, 1);
+
     public Vector2 Across => new(AcrossX, AcrossY);
 
     public Vector2 Down => new(DownX, DownY);
@@ -167,8 +187,11 @@ internal readonly record struct Facing(sbyte AcrossX, sbyte AcrossY, sbyte DownX
     private static sbyte Sign(float value) => (sbyte)MathF.Sign(value);
 }
 
-/// <summary>A raster made for one way of showing a picture: its size in pixels, its facing and its colour.</summary>
-internal readonly record struct Pose(int Width, int Height, Facing Facing, SKColor Color)
+/// <summary>
+/// A raster made for one way of showing a picture: its size in pixels, its facing and its colour, and whether it is
+/// stretched between its borders.
+/// </summary>
+internal readonly record struct Pose(int Width, int Height, Facing Facing, SKColor Color, bool IsPieced = false)
 {
     /// <summary>Takes the picture's own units to the pixels of a raster of this pose, inside a margin.</summary>
     public SKMatrix Placing(Vector2 units, int margin)

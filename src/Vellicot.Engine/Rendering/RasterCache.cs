@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vellicot.Engine;
 
 /// <summary>
@@ -60,14 +62,17 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     }
 
     /// <summary>The pixels of a drawing in a pose; null when it has no raster yet and this frame may make no more.</summary>
-    public Raster? Posed(IDrawing drawing, Pose pose)
+    /// <param name="pieces">For a pose that is stretched between borders: the raster of its pieces, and their middle.</param>
+    public Raster? Posed(IDrawing drawing, Pose pose, Raster? pieces = null, SKRectI middle = default)
     {
         var key = (drawing, Vector2.Zero, pose);
         if (!entries.TryGetValue(key, out var entry))
         {
             if (posingAllowance <= 0)
                 return null;
-            entry = Add(key);
+            var raster = pieces is null ? new Raster(drawing, pose) : new Raster(pieces, middle, pose);
+            entry = entries[key] = new Entry(raster, scale);
+            Bytes += entry.Bytes;
             posingAllowance -= entry.Bytes;
         }
         entry.LastUsed = frame;
@@ -82,8 +87,7 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
 
     private Entry Add((IDrawing Drawing, Vector2 Size, Pose Pose) key)
     {
-        var raster = key.Pose == default ? new Raster(key.Drawing, key.Size * scale, MakesMasks) : new Raster(key.Drawing, key.Pose);
-        var entry = entries[key] = new Entry(raster, scale);
+        var entry = entries[key] = new Entry(new Raster(key.Drawing, key.Size * scale, MakesMasks), scale);
         Bytes += entry.Bytes;
         return entry;
     }
