@@ -10,6 +10,7 @@ public static class GameSetup
         CoreTemplates.Register(world.Resources);
         UnitTemplates.Register(world.Resources);
         EffectTemplates.Register(world.Resources);
+        StageTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         world.Scenes.Register(QuickStart.SceneName, QuickStart.Build);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);

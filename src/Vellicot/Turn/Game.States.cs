@@ -52,9 +52,11 @@ public sealed partial class Game
 
     protected override void OnFrame()
     {
+        CheckBackKey();
         CountToFastForward();
         MoveBalls();
         StepVolley();
+        StepItemAdverts();
         OfferRecall();
         dropIn.Step(Time.Delta);
     }

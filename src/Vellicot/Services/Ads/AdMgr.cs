@@ -39,12 +39,6 @@ public sealed partial class AdMgr : ServiceManager<AdMgr>
 
     public void Destroy_Squarebanner() => m_Squarebanner_ison = false;
 
-    /// <summary>Whether a rewarded advertisement is ready to be shown.</summary>
-    public bool CheckRewardAD() => false;
-
-    /// <param name="_getspot">Chooses the flag in <see cref="Account"/> that a payout sets.</param>
-    public void ShowRewardAd(Action<ADRewardType> callback, int _getspot) => callback(ADRewardType.LoadFail);
-
     private void Check_Firebase(Account account)
     {
         if (!Success_RewardAd)
