@@ -176,12 +176,9 @@ public sealed partial class Game
         pendingCharge = null;
         var account = Account.Instance;
         ItemCourse.UseCounter(account, item, charge == ItemCharge.Advert)++;
-        if (charge == ItemCharge.Advert)
-            return;
-
         if (charge == ItemCharge.Stock)
             ItemCourse.Stock(account, item) = Math.Max(0, ItemCourse.Stock(account, item) - 1);
-        else
+        else if (charge == ItemCharge.Carats)
             account.m_myjewel = Math.Max(0, account.m_myjewel - ItemButton.Price);
         ButtonOf(item).ShowStock(ItemCourse.Stock(account, item));
         SaveDataUtility.Save();

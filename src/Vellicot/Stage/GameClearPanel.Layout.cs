@@ -20,10 +20,10 @@ public sealed partial class GameClearPanel
 
     private static readonly Clip BottomClip = new Clip("GameClear_2", 0.3f).Alpha("", (0, 0), (0.2f, 1)).Y("", (0, -620), (0.3f, -540, Ease.Out));
 
+    private static readonly float[] StarX = [-170, 0, 170];
+
     /// <summary>The carats that fly from the stars into the pig; one clip a star, all of one length.</summary>
     private static readonly Clip[] PigCaratClips = [.. Enumerable.Range(1, 3).Select(PigCaratClip)];
-
-    private static readonly float[] StarX = [-170, 0, 170];
 
     private ClipPlayer m_clearani = null!;
     private readonly Node[] starImages = new Node[3];
@@ -52,10 +52,10 @@ public sealed partial class GameClearPanel
                     ClassicTop(panel).Bind(out panel.ModeClassic)),
                 Card(panel).At(0, -120),
                 new Node("btn", Kit.Plate("Button_AD", Theme.Free, panel.OnClickAd, 300, 96).Bind(out panel.AdBtn_btn).Holding(
+                    Kit.Image("cover", Theme.Unavailable.Picture, 300, 96).Hidden().Bind(out panel.AdBtn_back),
                     Kit.Icon("icon", "icon_video", 46).At(-96, Kit.FaceY),
                     Kit.Icon("carat", "carat", 40).At(-10, Kit.FaceY),
                     Kit.Text("Label", $"+{AdCarats}", 36, 110).Shadowed().At(70, Kit.FaceY),
-                    Kit.Image("cover", Theme.Unavailable.Picture, 300, 96).Hidden().Bind(out panel.AdBtn_back),
                     Kit.Image("alram", "notice_dot", 30, 30).At(136, 36).Bind(out panel.AdBtn_alarm)).Bind(out panel.AdBtn)).At(0, -380),
                 Bottom(panel).At(0, -540).Hidden().Bind(out panel.clearbottom),
                 new Node("pig_carats", [.. Enumerable.Range(0, 3).Select(i =>
@@ -109,7 +109,7 @@ public sealed partial class GameClearPanel
             Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 96),
             Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 96).Bind(out panel.rewardcount_stage),
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(-20, 40),
-            Kit.Icon("reward_box", "gift", 64).At(272, 40).Bind(out panel.m_reward_box)).Bind(out panel.rightstage),
+            Kit.Icon("reward_box", "gift", 64).At(272, 40).With(new ClipPlayer(RewardBoxClip)).Bind(out panel.m_reward_box)).Bind(out panel.rightstage),
         new Node("mode",
             Kit.Icon("icon", "star", 52).At(-260, 70),
             Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 70),

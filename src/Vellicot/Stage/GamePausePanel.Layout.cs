@@ -23,16 +23,16 @@ public sealed partial class GamePausePanel
             Kit.Title("pause").At(0, 232),
             Kit.Plate("Button_Sound", Theme.Quiet, panel.OnClickMusic, 112, 104).Holding(
                 Kit.Icon("on", "icon_sound_on", 54).At(0, Kit.FaceY).Bind(out panel.musicimg),
-                Kit.Icon("off", "icon_sound_off", 54).At(0, Kit.FaceY).Bind(out panel.musicimg_off)).At(-180, 110),
+                Kit.Icon("off", "icon_sound_off", 54).At(0, Kit.FaceY).Bind(out panel.musicimg_off)).At(-90, -250),
             Kit.Plate("Button_Help", Theme.Quiet, panel.OnClickHelp, 112, 104)
-                .Holding(Kit.Icon("icon", "icon_help", 54).At(0, Kit.FaceY)).At(180, 110),
+                .Holding(Kit.Icon("icon", "icon_help", 54).At(0, Kit.FaceY)).At(90, -250),
             Kit.Button("Button_Resume", "resume", Theme.Primary, panel.OnClickResume, 400, 104)
-                .Holding(Kit.Icon("icon", "icon_play", 40).At(-150, Kit.FaceY)).At(0, 100),
+                .Holding(Kit.Icon("icon", "icon_play", 40).At(-150, Kit.FaceY)).At(0, 120),
             Kit.Button("Button_Restart", "restart", Theme.Quiet, panel.OnClickRestart, 400, 96).Holding(
                 Kit.Icon("icon", "icon_replay", 40).At(-150, Kit.FaceY),
-                HeartCost().At(150, Kit.FaceY)).At(0, -40),
+                HeartCost().At(150, Kit.FaceY)).At(0, 0),
             Kit.Button("Button_Home", "home", Theme.Quiet, panel.OnClickHome, 400, 96)
-                .Holding(Kit.Icon("icon", "icon_home", 40).At(-150, Kit.FaceY)).At(0, -170)),
+                .Holding(Kit.Icon("icon", "icon_home", 40).At(-150, Kit.FaceY)).At(0, -120)),
         Question(panel).Hidden().Bind(out panel.m_PopupObj));
 
     /// <summary>The heart that a stage's restart costs.</summary>

@@ -16,17 +16,17 @@ public sealed partial class GameResultPanel
     public static Node Layout(GameResultPanel panel)
     {
         var watch = Kit.Plate("Button_ads", Theme.Free, panel.OnClickAd, 250, 104).Bind(out panel.continueobj_AD_collider).Holding(
+            Kit.Image("cover", Theme.Unavailable.Picture, 250, 104).Hidden().Bind(out panel.continueobj_AD_cover),
             Kit.Icon("icon_play", "icon_video", 48).At(-78, Kit.FaceY),
             Kit.Caption("Label", "continue_free", 30, 150).Shadowed().At(30, Kit.FaceY).Bind(out panel.continueobj_AD_Free),
             new Node("ads_carat",
                 Kit.Icon("icon", "carat", 40).At(-6, 0),
-                Kit.Caption("Label", "get_carats", 32, 90).Shadowed().At(56, 0)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Carat),
-            Kit.Image("cover", Theme.Unavailable.Picture, 250, 104).Hidden().Bind(out panel.continueobj_AD_cover));
+                Kit.Caption("Label", "get_carats", 32, 90).Shadowed().At(56, 0)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Carat));
         var pay = Kit.Plate("Button_carat", Theme.Primary, panel.OnClickCarat, 250, 104).Bind(out panel.continueobj_Carat_collider).Holding(
+            Kit.Image("cover", Theme.Unavailable.Picture, 250, 104).Hidden().Bind(out panel.continueobj_Carat_cover),
             Kit.Caption("Label", "continue_carat", 28, 200).Shadowed().At(0, 18 + Kit.FaceY),
             new Node("life", Kit.Icon("icon", "carat", 30).At(-40, 0), Kit.Text("Label", "", 28, 110).Shadowed().At(24, 0)
-                .Bind(out panel.continuecoin)).At(0, Kit.FaceY - 20),
-            Kit.Image("cover", Theme.Unavailable.Picture, 250, 104).Hidden().Bind(out panel.continueobj_Carat_cover));
+                .Bind(out panel.continuecoin)).At(0, Kit.FaceY - 20));
         return new Node(TemplateName,
             Kit.Backdrop(),
             new Node("Group_Fail",

@@ -25,11 +25,11 @@ public sealed partial class RewardObj
             Kit.Text("amount", "", 52, 400).Tinted(Theme.Gold).Shadowed().At(0, -100).Bind(out panel.RewardLabel),
             Kit.Button("Button_x", "ok", Theme.Primary, panel.CloseRewardObj, 220, 92).At(0, -200),
             Kit.Plate("Button_ad", Theme.Free, panel.MoreAdBtn, 220, 92).Bind(out panel.AdBtn_btn).Holding(
+                Kit.Image("cover", Theme.Unavailable.Picture, 220, 92).Hidden().Bind(out panel.AdBtnCover),
                 Kit.Icon("icon", "icon_video", 44).At(-60, Kit.FaceY),
                 new Node("img_text",
                     Kit.Text("x2", "x2", 38).Shadowed().Bind(out panel.bonusx2obj),
-                    Kit.Text("x5", "x5", 38).Shadowed().Bind(out panel.bonusx5obj)).At(30, Kit.FaceY),
-                Kit.Image("cover", Theme.Unavailable.Picture, 220, 92).Hidden().Bind(out panel.AdBtnCover))
+                    Kit.Text("x5", "x5", 38).Shadowed().Bind(out panel.bonusx5obj)).At(30, Kit.FaceY))
             .At(0, -310).Hidden().Bind(out panel.ADBtn))
         .PopsIn())
     .AtDepth(Depth.Popup);

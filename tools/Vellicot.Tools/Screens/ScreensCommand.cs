@@ -11,6 +11,7 @@ public static class ScreensCommand
         .. PopupShots.All,
         .. UnitShots.All,
         .. StageShots.All,
+        .. StageEndShots.All,
     ];
 
     public static Command Create()
