@@ -3,7 +3,7 @@ namespace Vellicot.Desktop;
 /// <summary>Wires the game to this computer: its disk, its clock and its services.</summary>
 internal static class DesktopGame
 {
-    public static World Create(DataFolder data)
+    public static World Create(DataFolder data, Settings settings)
     {
         var world = new World(new Platform
         {
@@ -15,6 +15,7 @@ internal static class DesktopGame
             Seed = Random.Shared.Next(),
         });
         GameSetup.Install(world);
+        world.Provide(new AdvertStandIn(settings.RewardedAdverts));
         world.Scenes.Load(GameSetup.FirstScene);
         return world;
     }

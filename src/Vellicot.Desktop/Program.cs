@@ -52,7 +52,7 @@ internal static class Program
         data.Log.Info($"Vellicot {typeof(Program).Assembly.GetName().Version?.ToString(3)} starts.");
         try
         {
-            using var host = new DesktopHost(DesktopGame.Create(data), settings);
+            using var host = new DesktopHost(DesktopGame.Create(data, settings), settings);
             host.Run();
             data.Log.Info("Closed.");
             return ExitCode.Closed;

@@ -11,6 +11,9 @@ public sealed record Settings
     /// <summary>Draw without OpenGL even where it starts, for graphics drivers that draw wrongly.</summary>
     public bool CpuDrawing { get; init; }
 
+    /// <summary>Offer rewarded advertisements, which here are a short wait that pays.</summary>
+    public bool RewardedAdverts { get; init; } = true;
+
     /// <summary>The settings of a data folder; the defaults where it has none.</summary>
     /// <exception cref="CannotStartException">The file cannot be read or understood.</exception>
     public static Settings Load(string dataPath)

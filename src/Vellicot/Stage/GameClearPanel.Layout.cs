@@ -130,7 +130,8 @@ public sealed partial class GameClearPanel
     private static Node Bottom(GameClearPanel panel) => new Node("btn_2",
         Kit.Plate("Button_x", Theme.Quiet, panel.OnClickClose, 140, 124).Holding(Kit.Icon("img", "icon_home", 60).At(0, Kit.FaceY)).At(-200, 0),
         Kit.Plate("Button_RePlay", Theme.Quiet, panel.OnClickReplay, 140, 124).Holding(
-            Kit.Icon("img", "icon_replay", 60).At(0, Kit.FaceY)).At(90, 0),
+            Kit.Icon("img", "icon_replay", 60).At(0, Kit.FaceY),
+            GamePausePanel.HeartCost().Scaled(0.8f).At(36, 40)).At(90, 0),
         Kit.Plate("Button_Next", Theme.Primary, panel.OnClickNext, 330, 124).Holding(
             Kit.Caption("img", "next", 48, 180).Shadowed().At(-40, Kit.FaceY),
             GamePausePanel.HeartCost().At(110, Kit.FaceY)).At(90, 0))
@@ -153,6 +154,7 @@ public sealed partial class GameClearPanel
         // A stage beyond the last that shows a next stage has only the replay.
         var next = stage && opening.IsCleared && m_current_stage != LastShownNext;
         (ModeNext.Active, ReplayBtn.Active) = (next, !next);
+        ReplayBtn.Get("heart").Active = stage;
         clearbottom.Get("Button_x").X = next ? -200 : -90;
 
         _100ball_score.SetNumber(opening.Score);

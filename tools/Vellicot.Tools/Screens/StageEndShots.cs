@@ -54,7 +54,7 @@ public static class StageEndShots
             {
                 player.Game.ChangeState(Game.State.GameOver);
                 player.Click("Button_carat");
-                player.WaitUntilAiming();
+                player.WaitUntil(() => player.Game.AwaitsAim);
             }
             player.Game.ChangeState(Game.State.GameOver);
             player.Wait(1);

@@ -7,10 +7,15 @@ public sealed partial class AdMgr
     /// <summary>How long a rewarded advertisement runs before it pays, in real seconds.</summary>
     public const float RewardSeconds = 3;
 
-    /// <summary>A rewarded advertisement is on offer. Off by default: then every request fails to load.</summary>
-    public bool RewardedOffered { get; set; }
-
+    private bool? offered;
     private bool isShowing;
+
+    /// <summary>A rewarded advertisement is on offer: as the host says, else not, when every request fails to load.</summary>
+    public bool RewardedOffered
+    {
+        get => offered ?? World.Find<AdvertStandIn>()?.Rewarded ?? false;
+        set => offered = value;
+    }
 
     /// <summary>Whether a rewarded advertisement is ready to be shown.</summary>
     public bool CheckRewardAD() => RewardedOffered && !isShowing;
@@ -59,3 +64,6 @@ public sealed partial class AdMgr
         }
     }
 }
+
+/// <summary>What the host's stand-in for the advertising service offers.</summary>
+public sealed record AdvertStandIn(bool Rewarded);
