@@ -190,7 +190,10 @@ public sealed partial class GameClearPanel : ReportingPanel
         isExiting = true;
         EnableButtons(false);
         if (costsHeart)
+        {
             account.SpendHeart();
+            SpendHeart.Over(exit == StageExit.Next ? ModeNext : ReplayBtn);
+        }
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         AdMgr.instance.Destroy_banner();
         AdMgr.instance.Destroy_banner_top();

@@ -175,7 +175,10 @@ public sealed partial class GamePausePanel : ReportingPanel
     {
         var account = Account.Instance;
         if (spendHeart && account.m_heartcount > 0)
+        {
             account.SpendHeart();
+            SpendHeart.Over(m_ReplayObj);
+        }
         if (exit == StageExit.Restart)
             account.m_isgame_exitanon = true;
         result = exit == StageExit.Restart ? MessageBox.ResultType.StageReStart : MessageBox.ResultType.StageHome;

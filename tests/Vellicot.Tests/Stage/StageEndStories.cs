@@ -112,6 +112,21 @@ public class StageEndStories
     }
 
     [Fact]
+    public void TheClearScreenBringsBackWhatItsOpeningHides()
+    {
+        using var player = Aiming(carats: 0);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        var screen = player.Game.gameClearPanel!.Node.Get("GameClear");
+
+        Assert.All(new[] { "Panel_bgTop", "mode_top2" }, path => Assert.Equal(1, screen.Get(path).Alpha));
+        Assert.All(new[] { "gauge", "gauge/pig" }, path => Assert.Equal(Vector2.One, screen.Get(path).LocalScale));
+        Assert.False(screen.Get<ClipPlayer>().IsPlaying());
+        var pigCarats = Enumerable.Range(1, 3).Select(star => screen.Get<ClipPlayer>($"pig_carats/Panel_GameClear_pig_carat_{star}").Clips[0].Length);
+        Assert.Single(pigCarats.Distinct());
+    }
+
+    [Fact]
     public void TheStarGaugeEndsOnItsValue()
     {
         using var player = Aiming(carats: 0);
