@@ -69,16 +69,22 @@ public sealed class WindowTests : IDisposable
         window.WaitFor(ShowsStage);
         Until(window, () => window.Key("Escape"), () => ShowsPauseMenu(window.Grab()), "the pause menu");
         window.Click(RestartButton);
-        Until(window, () => window.Click(ConfirmButton), () => Record.heartcount == 18, "a restart for a heart");
+        Thread.Sleep(QuestionGuard);
+        window.Click(ConfirmButton);
+        window.Game.WaitUntil(() => Record.heartcount == 18, "a restart for a heart");
 
         window.WaitFor(ShowsStage);
         Until(window, () => window.Key("Escape"), () => ShowsPauseMenu(window.Grab()), "the pause menu");
         window.Click(HomeButton);
-        Until(window, () => window.Click(ConfirmButton), () => !ShowsPauseMenu(window.Grab()), "the way home");
-        window.WaitFor(ShowsStage);
+        Thread.Sleep(QuestionGuard);
+        window.Click(ConfirmButton);
+        window.WaitFor(picture => ShowsStage(picture) && !ShowsPauseMenu(picture));
         window.Close();
         Assert.Equal(18, Record.heartcount);
     }
+
+    /// <summary>The question of the pause menu takes no answer for half a second.</summary>
+    private static readonly TimeSpan QuestionGuard = TimeSpan.FromSeconds(0.8);
 
     private static readonly Vector2 AllDamageItem = new(144, -574);
     private static readonly Vector2 NextButton = new(90, -540);
@@ -121,8 +127,9 @@ public sealed class WindowTests : IDisposable
         window.Click(NextButton);
     }
 
-    /// <summary>The pink resume button in the middle of the screen.</summary>
-    private static bool ShowsPauseMenu(Picture picture) => picture.At(170, 120) is { Red: > 200, Blue: > 150, Green: < 160 };
+    /// <summary>The pink resume button, and the pink badge above the menu.</summary>
+    private static bool ShowsPauseMenu(Picture picture) =>
+        picture.At(170, 120) is { Red: > 200, Blue: > 150, Green: < 160 } && picture.At(0, 360) is { Red: > 200, Blue: > 150, Green: < 160 };
 
     /// <summary>A press counts only while the game awaits an aim, so the shot is repeated until it has had its effect.</summary>
     private static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(

@@ -172,8 +172,9 @@ public class StageEndStories
         player.Back();
         player.Click("Button_Home");
         player.Click("Button_OK");
-        player.WaitUntil(() => player.World.Scenes.Name != Game.SceneName || player.Game.m_isexiting == false && player.Game.AwaitsAim, Patience);
+        player.WaitUntil(() => player.World.Scenes.Name == Game.SceneName && player.World.Find<Game>() is { m_isexiting: false, AwaitsAim: true }, Patience);
         Assert.Equal(1, player.StoredRecord.heartcount);
+        Assert.Empty(player.Log.Errors);
     }
 
     [Fact]
