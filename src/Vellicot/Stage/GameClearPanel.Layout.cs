@@ -35,6 +35,7 @@ public sealed partial class GameClearPanel
     private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!;
     private Label stageLabel = null!, _100ball_score = null!, Classic_score = null!, Classic_bestscore = null!;
     private Node m_reward_box = null!;
+    private Node cardLine = null!;
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
     private HitArea AdBtn_btn = null!;
@@ -116,8 +117,8 @@ public sealed partial class GameClearPanel
             Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 70).Bind(out panel.rewardcount_mode),
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(0, 10),
             new Node("tween_reward_carat", Kit.Icon("icon", "carat", 40).At(-30, 0),
-                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).Bind(out panel.rightmode),
-        Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10),
+                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -20).Bind(out panel.rightmode),
+        Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
             Kit.Icon("img", "pig", 92).At(-240, -80),
             Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
@@ -144,7 +145,7 @@ public sealed partial class GameClearPanel
         var stage = opening.Mode == PlayMode.Stage;
         (ModeNormal.Active, Mode100ball.Active, ModeClassic.Active) =
             (stage, opening.Mode == PlayMode.HundredBall, opening.Mode == PlayMode.Classic);
-        (rightstage.Active, rightmode.Active, m_pig.Active) = (stage, !stage, stage);
+        (rightstage.Active, rightmode.Active, m_pig.Active, cardLine.Active) = (stage, !stage, stage, stage);
         rightmode.Get("tween_reward_carat").Active = opening.Prize == StarGauge.ModeCarats;
         (ClearImg.Active, FailImg.Active, Stars.Active) = (opening.IsCleared, !opening.IsCleared, stage);
         stageLabel.Text = $"{World.Localization["stage"]} {m_current_stage}";
