@@ -40,12 +40,20 @@ public sealed partial class Game
         yield return Wait.RealSeconds(m_screen_ta.Duration);
 
         FirebaseMgr.instance.FirebaseLog(ExitEvent(exit, cleared));
-        if (exit == StageExit.Next && cleared && _gamemode == PlayMode.Stage)
+        if (exit == StageExit.Next && cleared && _gamemode == PlayMode.Stage && HasLayout(Math.Min(current_stage + 1, LastStage)))
             account.select_stagenum = Math.Min(current_stage + 1, LastStage);
         if (exit is StageExit.Restart or StageExit.Quit && _gamemode == PlayMode.Stage)
             ForgetSavedStage(account);
         SaveDataUtility.Save();
         World.Scenes.Load(exit is StageExit.Home or StageExit.Quit ? HomeScene : SceneName);
+    }
+
+    /// <summary>Whether the game ships the layout of a stage; the next stage of the last one shipped is that one again.</summary>
+    private static bool HasLayout(int stage)
+    {
+        var account = Account.Instance;
+        account.ReadFile($"{stage}");
+        return account.GetMap($"{stage}") is not null;
     }
 
     private string ExitEvent(StageExit exit, bool cleared) => (_gamemode, exit) switch

@@ -117,7 +117,7 @@ public sealed partial class GameClearPanel
             Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 70).Bind(out panel.rewardcount_mode),
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(0, 10),
             new Node("tween_reward_carat", Kit.Icon("icon", "carat", 40).At(-30, 0),
-                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -20).Bind(out panel.rightmode),
+                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -50).Bind(out panel.rightmode),
         Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
             Kit.Icon("img", "pig", 92).At(-240, -80),

@@ -112,6 +112,18 @@ public class StageEndStories
     }
 
     [Fact]
+    public void NextFromTheLastShippedStagePlaysItAgain()
+    {
+        using var player = new TestPlayer().Play(PlayMode.Stage, 10).WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        player.Click("Button_Next");
+        WaitForNewStage(player);
+        Assert.Equal(10, player.Game.current_stage);
+        Assert.Empty(player.Log.Errors);
+    }
+
+    [Fact]
     public void TheClearScreenBringsBackWhatItsOpeningHides()
     {
         using var player = Aiming(carats: 0);
