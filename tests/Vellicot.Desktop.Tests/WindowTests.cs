@@ -86,6 +86,38 @@ public sealed class WindowTests : IDisposable
     /// <summary>The question of the pause menu takes no answer for half a second.</summary>
     private static readonly TimeSpan QuestionGuard = TimeSpan.FromSeconds(0.8);
 
+    /// <summary>Items from the stock and for carats, each paid once, whatever the mouse does meanwhile.</summary>
+    [Fact]
+    public void ItemsAreTakenFromTheStockAndForCarats()
+    {
+        File.WriteAllText(data[Settings.FileName], """{ "rewardedAdverts": false }""");
+        GiveThePlayer(carats: 250, lastLines: 1);
+        using var window = new RealWindow(data.Root);
+        window.WaitFor(ShowsStage);
+
+        Until(window, () => window.Click(LastLineItem), () => Record.item_lastline_destroy_count == 0, "the last line from the stock");
+        Until(window, () => window.Click(VerticalLineItem), () => Record.jewelCounts == 150, "a column for carats");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        window.Close();
+        Assert.Equal((150, 0, 1, 1), (Record.jewelCounts, Record.item_lastline_destroy_count, Record.useLastline_DestroyCounter,
+            Record.useDestroy_Vertical_1lineCounter));
+    }
+
+    /// <summary>Writes a new player's record, with some carats and items, where the game will find it.</summary>
+    private void GiveThePlayer(int carats, int lastLines)
+    {
+        using var host = new HeadlessHost();
+        GameSetup.Install(host.World);
+        DirectStart.Run(host.World);
+        var account = Account.Instance;
+        (account.m_myjewel, account.m_item_lastline_destroy_count) = (carats, lastLines);
+        SaveDataUtility.Save();
+        Directory.CreateDirectory(data["records"]);
+        new FileRecordStore(data["records"]).Write(SaveDataUtility.PlayerKey, host.Machine.Records.Read(SaveDataUtility.PlayerKey)!);
+    }
+
+    private static readonly Vector2 LastLineItem = new(-280, -574);
+    private static readonly Vector2 VerticalLineItem = new(-144, -574);
     private static readonly Vector2 AllDamageItem = new(144, -574);
     private static readonly Vector2 NextButton = new(90, -540);
     private static readonly Vector2 RewardButton = new(0, -200);
