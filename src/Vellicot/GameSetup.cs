@@ -11,6 +11,7 @@ public static class GameSetup
         UnitTemplates.Register(world.Resources);
         EffectTemplates.Register(world.Resources);
         RankingTemplates.Register(world.Resources);
+        StageTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         StartUp.Register(world);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);

@@ -15,6 +15,7 @@ public static class ScreensCommand
         .. StartShots.All,
         .. StagePictureShots.All,
         .. RankingShots.All,
+        .. StageEndShots.All,
     ];
 
     public static Command Create()
