@@ -172,7 +172,7 @@ public sealed class WindowTests : IDisposable
     private static readonly Vector2 LastLineItem = new(-280, -574);
     private static readonly Vector2 VerticalLineItem = new(-144, -574);
     private static readonly Vector2 AllDamageItem = new(144, -574);
-    private static readonly Vector2 NextButton = new(90, -540);
+    private static readonly Vector2 NextButton = new(135, -500);
     private static readonly Vector2 RewardButton = new(0, -200);
     private static readonly Vector2 RestartButton = new(0, 0);
     private static readonly Vector2 HomeButton = new(0, -120);

@@ -6,6 +6,9 @@ public sealed partial class GameClearPanel
     private const float CardWidth = 620;
     private const float PigCaratSeconds = 0.5f;
 
+    /// <summary>The bottom bar stands clear of the banner strip along the screen's foot.</summary>
+    private const float BottomY = -500;
+
     /// <summary>Brings in what the screen starts without: the top, the gauge card and the pig.</summary>
     private static readonly Clip OpeningClip = new Clip("GameClear", OpeningSeconds)
         .Alpha("Panel_bgTop", (0, 1 / 255f), (0.3f, 1))
@@ -18,7 +21,7 @@ public sealed partial class GameClearPanel
 
     private static readonly Clip RewardBoxClip = new Clip("GameClear_reward_box", 0.6f).Rotation("", (0, 0), (0.15f, -14), (0.3f, 14), (0.45f, -8), (0.6f, 0));
 
-    private static readonly Clip BottomClip = new Clip("GameClear_2", 0.3f).Alpha("", (0, 0), (0.2f, 1)).Y("", (0, -620), (0.3f, -540, Ease.Out));
+    private static readonly Clip BottomClip = new Clip("GameClear_2", 0.3f).Alpha("", (0, 0), (0.2f, 1)).Y("", (0, -580), (0.3f, BottomY, Ease.Out));
 
     private static readonly float[] StarX = [-170, 0, 170];
 
@@ -39,7 +42,8 @@ public sealed partial class GameClearPanel
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
     private HitArea AdBtn_btn = null!;
-    private HitArea[] exitButtons = [];
+    /// <summary>The buttons that the bottom bar's arrival switches on: the exits, sharing and the ranking.</summary>
+    private HitArea[] buttons = [];
 
     public static Node Layout(GameClearPanel panel)
     {
@@ -57,14 +61,15 @@ public sealed partial class GameClearPanel
                     Kit.Icon("icon", "icon_video", 46).At(-96, Kit.FaceY),
                     Kit.Icon("carat", "carat", 40).At(-10, Kit.FaceY),
                     Kit.Text("Label", $"+{AdCarats}", 36, 110).Shadowed().At(70, Kit.FaceY),
-                    Kit.Image("alram", "notice_dot", 30, 30).At(136, 36).Bind(out panel.AdBtn_alarm)).Bind(out panel.AdBtn)).At(0, -380),
-                Bottom(panel).At(0, -540).Hidden().Bind(out panel.clearbottom),
+                    Kit.Image("alram", "notice_dot", 30, 30).At(136, 36).Bind(out panel.AdBtn_alarm)).Bind(out panel.AdBtn)).At(0, -365),
+                Bottom(panel).At(0, BottomY).Hidden().Bind(out panel.clearbottom),
                 new Node("pig_carats", [.. Enumerable.Range(0, 3).Select(i =>
                     Kit.Icon($"Panel_GameClear_pig_carat_{i + 1}", "carat", 44).At(StarX[i], 250).Faded(0)
                         .With(new ClipPlayer(PigCaratClips[i])).Bind(out panel.m_pig_carats[i]))]))
             .With(new ClipPlayer(OpeningClip)).Bind(out panel.m_clearani))
-        .AtDepth(Depth.Screen);
-        panel.exitButtons = [.. new[] { "Button_x", "Button_RePlay", "Button_Next" }.Select(name => root.Get<HitArea>($"GameClear/btn_2/{name}"))];
+        .AtDepth(Depth.Screen).With(panel.ranking);
+        panel.buttons = [.. new[] { "Button_x", "Button_Share", "Button_RePlay", "Button_Next" }.Select(name => root.Get<HitArea>($"GameClear/btn_2/{name}")),
+            root.Get<HitArea>("GameClear/mode_top2/mode_normal/Button_Ranking")];
         panel.ModeNext = root.Get("GameClear/btn_2/Button_Next");
         panel.ReplayBtn = root.Get("GameClear/btn_2/Button_RePlay");
         panel.star_GageInner_stage = root.Get<Sprite>("GameClear/gauge/stage/Gage/Fill");
@@ -80,6 +85,8 @@ public sealed partial class GameClearPanel
 
     private static Node StageTop(GameClearPanel panel) => new("mode_normal",
         Kit.Text("stage", "", 34, 360).Tinted(Theme.Cyan).At(0, 470).Bind(out panel.stageLabel),
+        Kit.Plate("Button_Ranking", Theme.Quiet, panel.ranking.ShowRanking, 112, 104)
+            .Holding(Kit.Icon("img", "icon_podium", 56).At(0, Kit.FaceY)).At(270, 470),
         Kit.Caption("clear", "clear", 96, 560).Shadowed().At(0, 390).Bind(out panel.ClearImg),
         Kit.Caption("fail", "fail", 80, 560).Tinted(Theme.Muted).Shadowed().At(0, 390).Bind(out panel.FailImg),
         new Node("star",
@@ -129,13 +136,14 @@ public sealed partial class GameClearPanel
         .With(new ClipPlayer());
 
     private static Node Bottom(GameClearPanel panel) => new Node("btn_2",
-        Kit.Plate("Button_x", Theme.Quiet, panel.OnClickClose, 140, 124).Holding(Kit.Icon("img", "icon_home", 60).At(0, Kit.FaceY)).At(-200, 0),
+        Kit.Plate("Button_x", Theme.Quiet, panel.OnClickClose, 140, 124).Holding(Kit.Icon("img", "icon_home", 60).At(0, Kit.FaceY)).At(-260, 0),
+        Kit.Plate("Button_Share", Theme.Quiet, panel.OnClickShareBtn, 140, 124).Holding(Kit.Icon("img", "icon_share", 60).At(0, Kit.FaceY)).At(-105, 0),
         Kit.Plate("Button_RePlay", Theme.Quiet, panel.OnClickReplay, 140, 124).Holding(
             Kit.Icon("img", "icon_replay", 60).At(0, Kit.FaceY),
-            GamePausePanel.HeartCost().Scaled(0.8f).At(36, 40)).At(90, 0),
+            GamePausePanel.HeartCost().Scaled(0.8f).At(36, 40)).At(105, 0),
         Kit.Plate("Button_Next", Theme.Primary, panel.OnClickNext, 330, 124).Holding(
             Kit.Caption("img", "next", 48, 180).Shadowed().At(-40, Kit.FaceY),
-            GamePausePanel.HeartCost().At(110, Kit.FaceY)).At(90, 0))
+            GamePausePanel.HeartCost().At(110, Kit.FaceY)).At(135, 0))
         .With(new ClipPlayer(BottomClip));
 
     /// <summary>Shows the face of the mode and result, and what the opening starts from.</summary>
@@ -156,7 +164,8 @@ public sealed partial class GameClearPanel
         var next = stage && opening.IsCleared && m_current_stage != LastShownNext;
         (ModeNext.Active, ReplayBtn.Active) = (next, !next);
         ReplayBtn.Get("heart").Active = stage;
-        clearbottom.Get("Button_x").X = next ? -200 : -90;
+        (clearbottom.Get("Button_x").X, clearbottom.Get("Button_Share").X) = next ? (-260, -105) : (-180, 0);
+        ReplayBtn.X = next ? 105 : 180;
 
         _100ball_score.SetNumber(opening.Score);
         Classic_score.SetNumber(opening.Score);

@@ -16,8 +16,12 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const float GaugeSeconds = 0.6f;
     private const int LastShownNext = 1000;
 
+    /// <summary>How long after the screen opens a won stage's progress goes to the ranking, unasked, in game seconds.</summary>
+    public const float UploadDelaySeconds = 4;
+
     private readonly PanelSlot<RewardObj> reward = new(RewardObj.TemplateName);
     private readonly PanelSlot<GameReviewPanel> review = new(GameReviewPanel.TemplateName);
+    private readonly RankingScreens ranking = new();
 
     private ClearOpening opening = new(0, 0, true, PlayMode.Stage, 0, 0, 0, 0);
     private int m_current_stage;
@@ -43,12 +47,26 @@ public sealed partial class GameClearPanel : ReportingPanel
         ShowLayout();
         EnableButtons(false);
         StartRoutine(PlayOpening());
+        if (opening.Mode == PlayMode.Stage)
+            StartRoutine(DelaySendServer());
+    }
+
+    /// <summary>A won stage's progress goes to the ranking a while after the screen opens, for a player who has a nickname.</summary>
+    private IEnumerable<Wait> DelaySendServer()
+    {
+        yield return Wait.Seconds(UploadDelaySeconds);
+        if (opening.IsCleared && Account.Instance.RankingNickname.Length > 0 && RankingMgr.NetworkReachable)
+            RankingMgr.instance.Check_SendServer_RequestReflashRankList();
     }
 
     /// <summary>The back key: a popup of the screen closes first; after the opening it is the way home.</summary>
     public override void OnBack()
     {
-        if (reward.IsOpen)
+        if (ranking.CreatePopup is { } create)
+            create.OnBack();
+        else if (ranking.RankList is { } list)
+            list.OnBack();
+        else if (reward.IsOpen)
             reward.Opened!.CloseRewardObj();
         else if (review.IsOpen)
             review.Close();
@@ -162,7 +180,7 @@ public sealed partial class GameClearPanel : ReportingPanel
 
     private void EnableButtons(bool enabled)
     {
-        foreach (var button in exitButtons)
+        foreach (var button in buttons)
             button.Enabled = enabled && !isExiting;
         if (!enabled)
             AdBtn_btn.Enabled = false;
@@ -173,6 +191,15 @@ public sealed partial class GameClearPanel : ReportingPanel
     private void OnClickReplay() => Choose(StageExit.Replay);
 
     private void OnClickClose() => Choose(StageExit.Home);
+
+    private void OnClickShareBtn()
+    {
+        if (!IsReady || isExiting)
+            return;
+        FirebaseMgr.instance.FirebaseLog("B_Setting_Share");
+        new SharingButton().shareText();
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
 
     /// <summary>One exit: the heart it costs, the advertisement it may bring, and the report.</summary>
     private void Choose(StageExit exit)

@@ -41,6 +41,7 @@ public sealed class GameReviewPanel : ReportingPanel
         FirebaseMgr.instance.FirebaseLog("B_Clear_Review_Click");
         Account.Instance.m_seereview = true;
         SaveDataUtility.Save();
+        Links.Open(ServiceSettings.Of(World).StorePage);
         result = MessageBox.ResultType.Yes;
         Close();
     }

@@ -112,6 +112,62 @@ public class StageEndStories
         Assert.Equal((2, Stage + 1), (player.StoredRecord.heartcount, player.Account.select_stagenum));
     }
 
+    /// <summary>Only a won stage of a player with a nickname goes up, and only once the screen has been open a while.</summary>
+    [Theory]
+    [InlineData(true, "Ann", 6)]
+    [InlineData(false, "Ann", 5)]
+    [InlineData(true, "", 5)]
+    public void TheClearScreenUploadsAWonStageOfARankedPlayerUnasked(bool won, string nickname, int uploadedStage)
+    {
+        using var servers = new LocalServers();
+        servers.Ranking.Table.Players.Add(new() { NickName = "Ann", Flag = 45, Stage = 5, Star = 9, NickTime = 1 });
+        using var player = new TestPlayer().Online(servers.Settings()).WithAdverts(false).Play(PlayMode.Stage, Stage, account =>
+            (account.RankingNickname, account.RankingNicknameTime, account.RankingFlag) = (nickname, new DateTime(1), 45));
+        player.WaitUntilAiming();
+        if (won)
+        {
+            player.Game.ChangeState(Game.State.GameClear);
+        }
+        else
+        {
+            Lose(player);
+            player.Click("Button_Close");
+        }
+        player.WaitUntil(() => player.Game.gameClearPanel?.isOpened == true, Patience);
+
+        player.Wait(GameClearPanel.UploadDelaySeconds - 0.5f);
+        Assert.False(Client.Instance.CheckFirstConnect());
+        player.WaitReal(2);
+        Assert.Equal(won && nickname.Length > 0, Client.Instance.CheckFirstConnect());
+        if (uploadedStage != 5)
+            player.WaitRealUntil(() => servers.Ranking.Table.Find("Ann")!.Stage == uploadedStage);
+        Assert.Equal(uploadedStage, servers.Ranking.Table.Find("Ann")!.Stage);
+    }
+
+    [Fact]
+    public void TheClearScreenAsksForAReviewOnTheStoreSharesTheGameAndOpensTheRanking()
+    {
+        const string store = "https://example.com/vellicot";
+        var device = new TestDevice();
+        using var servers = new LocalServers();
+        using var player = new TestPlayer().Online(servers.Settings()).With(device, settings: new ServiceSettings { AdsOff = true, StorePage = store })
+            .Play(PlayMode.Stage, 12, account => account._ReviewOn = true).WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+
+        player.WaitUntil(() => player.IsShown("Button_Store"), Patience);
+        player.Click("Button_Store");
+        Assert.Equal([store], device.Opened);
+
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        player.Click("Button_Share");
+        Assert.EndsWith($"\n{store}", device.Clipboard);
+        player.Click("Button_Ranking");
+        player.WaitUntil(() => player.IsShown("NickNameBG_Input"));
+        player.Back();
+        player.WaitUntil(() => !player.IsShown("NickNameBG_Input"));
+        Assert.True(player.IsShown("Button_Next") && player.Game.gameClearPanel!.isOpened);
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {
