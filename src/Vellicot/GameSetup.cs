@@ -12,6 +12,7 @@ public static class GameSetup
         EffectTemplates.Register(world.Resources);
         RankingTemplates.Register(world.Resources);
         LobbyTemplates.Register(world.Resources);
+        StageTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         StartUp.Register(world);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);

@@ -44,11 +44,7 @@ public sealed class WindowTests : IDisposable
         using var window = new RealWindow(data.Root, new() { ["SDL_AUDIO_DRIVER"] = "disk", ["SDL_AUDIO_DISK_OUTPUT_FILE"] = recording });
         window.WaitFor(ShowsStage);
 
-        for (var turn = 0; turn < MostTurns && !HasClearedAStage; turn++)
-        {
-            var before = StoredStage;
-            ShootUntil(window, Targets[turn % Targets.Length], () => HasClearedAStage || !StoredStage.SequenceEqual(before));
-        }
+        ClearTheStage(window);
         window.Close();
 
         Assert.True(HasClearedAStage);
@@ -118,6 +114,118 @@ public sealed class WindowTests : IDisposable
             window.Close();
         }
     }
+
+    /// <summary>
+    /// A whole visit of the game: an item after an advertisement, the stage won, the next stage for a heart, the pause
+    /// menu's restart for another, and the way home.
+    /// </summary>
+    [Fact]
+    public void AStageIsWonLeftRestartedAndQuitThroughItsPanels()
+    {
+        using var window = new RealWindow(data.Root);
+        window.WaitFor(ShowsStage);
+        Until(window, () => window.Click(AllDamageItem), () => Record.useAllDamageADCounter == 1, "the item after an advertisement");
+
+        ClearTheStage(window);
+        Assert.True(HasClearedAStage);
+
+        Until(window, () => TakeRewardAndGoOn(window), () => Record.heartcount == 19, "Next for a heart");
+        window.WaitFor(ShowsStage);
+        Until(window, () => window.Key("Escape"), () => ShowsPauseMenu(window.Grab()), "the pause menu");
+        window.Click(RestartButton);
+        Thread.Sleep(QuestionGuard);
+        window.Click(ConfirmButton);
+        window.Game.WaitUntil(() => Record.heartcount == 18, "a restart for a heart");
+
+        window.WaitFor(ShowsStage);
+        Until(window, () => window.Key("Escape"), () => ShowsPauseMenu(window.Grab()), "the pause menu");
+        window.Click(HomeButton);
+        Thread.Sleep(QuestionGuard);
+        window.Click(ConfirmButton);
+        window.WaitFor(picture => ShowsStage(picture) && !ShowsPauseMenu(picture));
+        window.Close();
+        Assert.Equal(18, Record.heartcount);
+    }
+
+    /// <summary>The question of the pause menu takes no answer for half a second.</summary>
+    private static readonly TimeSpan QuestionGuard = TimeSpan.FromSeconds(0.8);
+
+    /// <summary>Items from the stock and for carats, each paid once, whatever the mouse does meanwhile.</summary>
+    [Fact]
+    public void ItemsAreTakenFromTheStockAndForCarats()
+    {
+        File.WriteAllText(data[Settings.FileName], """{ "adsOff": true }""");
+        GiveThePlayer(carats: 250, lastLines: 1);
+        using var window = new RealWindow(data.Root);
+        window.WaitFor(ShowsStage);
+
+        Until(window, () => window.Click(LastLineItem), () => Record.item_lastline_destroy_count == 0, "the last line from the stock");
+        Until(window, () => window.Click(VerticalLineItem), () => Record.jewelCounts == 150, "a column for carats");
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        window.Close();
+        Assert.Equal((150, 0, 1, 1), (Record.jewelCounts, Record.item_lastline_destroy_count, Record.useLastline_DestroyCounter,
+            Record.useDestroy_Vertical_1lineCounter));
+    }
+
+    /// <summary>Writes a new player's record, with some carats and items, where the game will find it.</summary>
+    private void GiveThePlayer(int carats, int lastLines)
+    {
+        using var host = new HeadlessHost();
+        GameSetup.Install(host.World);
+        DirectStart.Run(host.World);
+        var account = Account.Instance;
+        (account.m_myjewel, account.m_item_lastline_destroy_count) = (carats, lastLines);
+        SaveDataUtility.Save();
+        Directory.CreateDirectory(data["records"]);
+        new FileRecordStore(data["records"]).Write(SaveDataUtility.PlayerKey, host.Machine.Records.Read(SaveDataUtility.PlayerKey)!);
+    }
+
+    private static readonly Vector2 LastLineItem = new(-280, -574);
+    private static readonly Vector2 VerticalLineItem = new(-144, -574);
+    private static readonly Vector2 AllDamageItem = new(144, -574);
+    private static readonly Vector2 NextButton = new(135, -500);
+    private static readonly Vector2 RewardButton = new(0, -200);
+    private static readonly Vector2 RestartButton = new(0, 0);
+    private static readonly Vector2 HomeButton = new(0, -120);
+    private static readonly Vector2 ConfirmButton = new(125, -110);
+
+    private SaveData Record => SaveData.Read(Stored(SaveDataUtility.PlayerKey));
+
+    /// <summary>Does something until it has had its effect: a press may come while a panel is still on its way.</summary>
+    private static void Until(RealWindow window, Action act, Func<bool> done, string what) => window.Game.WaitUntil(
+        () =>
+        {
+            act();
+            Thread.Sleep(300);
+            return done();
+        },
+        what);
+
+    /// <summary>Shoots until the stage is won, and takes the reward of a first clear when there is one.</summary>
+    private void ClearTheStage(RealWindow window)
+    {
+        for (var turn = 0; turn < MostTurns && !HasClearedAStage && !ShowsReward(window.Grab()); turn++)
+        {
+            var before = StoredStage;
+            ShootUntil(window, Targets[turn % Targets.Length], () => HasClearedAStage || ShowsReward(window.Grab()) || !StoredStage.SequenceEqual(before));
+        }
+        Until(window, () => window.Click(RewardButton), () => HasClearedAStage, "the reward taken");
+    }
+
+    /// <summary>The pink button of the reward popup.</summary>
+    private static bool ShowsReward(Picture picture) =>
+        picture.At(-70, -200) is { Red: > 200, Blue: > 150, Green: < 160 } && picture.At(70, -200) is { Red: > 200, Blue: > 150, Green: < 160 };
+
+    /// <summary>A first clear may pay a reward, whose popup comes before the clear screen.</summary>
+    private static void TakeRewardAndGoOn(RealWindow window)
+    {
+        window.Click(RewardButton);
+        window.Click(NextButton);
+    }
+
+    /// <summary>The pink resume button, and the pink badge above the menu.</summary>
+    private static bool ShowsPauseMenu(Picture picture) =>
+        picture.At(170, 120) is { Red: > 200, Blue: > 150, Green: < 160 } && picture.At(0, 360) is { Red: > 200, Blue: > 150, Green: < 160 };
 
     /// <summary>A press counts only while the game awaits an aim, so the shot is repeated until it has had its effect.</summary>
     internal static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(

@@ -1,53 +1,141 @@
 namespace Vellicot;
 
-// The end of a game: the result is kept, and the next game begins.
+// The end of a game: the first-clear reward, the result kept, and the screen that says how it went.
 public sealed partial class Game
 {
-    private const float EndSeconds = 1.5f;
+    private const float ClearDelay = 0.05f;
+    private const int HundredBallScorePerStar = 4500;
+    private const int ModeGaugeReward = 20;
 
-    private void CheckClearReward() => ChangeState(State.GameClear);
+    private readonly PanelSlot<GameResultPanel> gameResultPanel = new(GameResultPanel.TemplateName);
+    private readonly PanelSlot<RewardObj> rewardObj = new(RewardObj.TemplateName);
 
-    private IEnumerable<Wait> ProcessGameEnd()
-    {
-        var won = state == State.GameClear;
-        noclickobj.Active = true;
-        ShowDanger(false);
-        Weapon_Reset();
-        SoundManager.Instance.PlayEffect(won ? SoundManager.EffectType.clear : SoundManager.EffectType.lose);
-        KeepResult(won);
-        yield return Wait.Seconds(EndSeconds);
+    /// <summary>The clear screen, once it has been opened.</summary>
+    public GameClearPanel? gameClearPanel { get; private set; }
 
-        m_screen.Active = true;
-        m_screen_ta.PlayBackward();
-        yield return Wait.RealSeconds(m_screen_ta.Duration);
-        World.Scenes.Load(SceneName);
-    }
+    // Which end popup is up.
+    public bool isgameClearPanelOn, isgameResultPanelOn, isgamestage_rewardOn;
 
-    private void KeepResult(bool won)
+    /// <summary>Continues taken in this play of the stage; each makes the next carat continue dearer.</summary>
+    public int continue_count { get; private set; }
+
+    /// <summary>Grants the first-clear reward of the stage with its popup, then goes on to the clear.</summary>
+    private void CheckClearReward()
     {
         var account = Account.Instance;
-        if (_gamemode == PlayMode.Classic)
-            account.m_classicbestscore = Math.Max(account.m_classicbestscore, level);
-        else if (_gamemode == PlayMode.HundredBall)
-            account._100ballbestscore = Math.Max(account._100ballbestscore, currentscore);
-        else
-            KeepStageResult(account, won);
-        SaveDataUtility.Save();
+        if (ClearReward.Grant(account, account.select_stagenum) is not { } reward)
+        {
+            ChangeState(State.GameClear);
+            return;
+        }
+
+        stateCoroutine?.Stop();
+        isgamestage_rewardOn = true;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
+        var popup = rewardObj.Open();
+        popup?.Open(reward.Icon, $"x{reward.Amount}", false, 0);
+        popup?.SetCallback(_ =>
+        {
+            isgamestage_rewardOn = false;
+            ChangeState(State.GameClear);
+        });
     }
 
-    private void KeepStageResult(Account account, bool won)
-    {
-        SaveDataUtility.Save_Stage_Clean();
-        account.m_loadstage_data = null;
-        if (!won)
-            return;
+    private IEnumerable<Wait> ProcessGameEnd() => state == State.GameClear ? ProcessGameClear() : ProcessGameOver();
 
-        account.SetMapStarData(new StageStar(current_stage, starcount));
-        account.lastclearstage = Math.Max(account.lastclearstage, current_stage);
-        var next = $"{current_stage + 1}";
-        account.ReadFile(next);
-        if (account.GetMap(next) is not null)
-            account.select_stagenum = current_stage + 1;
+    private IEnumerable<Wait> ProcessGameClear()
+    {
+        yield return Wait.Frame;
+        Weapon_Reset();
+        FadeBallCount(shown: false);
+        yield return Wait.Seconds(ClearDelay);
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.clear);
+        var account = Account.Instance;
+        var opening = _gamemode == PlayMode.HundredBall ? ClearHundredBalls(account) : ClearStage(account);
+        OpenClearScreen(opening);
+        m_randommissile_randomicon_max.Active = false;
+    }
+
+    private ClearOpening ClearStage(Account account)
+    {
+        var before = account.GetMapStarData(current_stage)?.clearstar ?? 0;
+        var stars = Math.Max(1, starcount);
+        var gaugeBefore = account.m_currentstarcount;
+        account.SetMapStarData(new StageStar(current_stage, stars));
+        if (account.Last_ClearStageNum < current_stage && current_stage <= LastStage)
+            account.lastclearstage = current_stage;
+        if (account.m_currentstarcount >= StarGauge.Size)
+            account.m_currentstarcount -= StarGauge.Size;
+
+        var prize = stars - before + gaugeBefore >= StarGauge.Size ? StarGauge.Draw(account, World.Random.Next(StarGauge.DrawRange)) : 0;
+        account.m_pigcount += StarCarats.Gain(before, stars);
+        if (!account.m_pig_time_ison && account.m_pigcount >= account.Pig_MaxGauge)
+            (account.m_pig_time_ison, account.m_pig_time) = (true, World.Now + PiggyBank.Day);
+        account.m_ingame_changemissilegauge = ingame_changemissilegauge;
+        if (!account.m_seereview && ReviewPrompt.IsDue(account.m_reviewcount, account.m_allstarcount))
+            (account._ReviewOn, account.m_reviewcount) = (true, account.m_reviewcount + 1);
+        ForgetSavedStage(account);
+        SaveDataUtility.Save();
+        FirebaseMgr.instance.FirebaseLog("J_stage_clear");
+        return new ClearOpening(stars, stars - before, true, PlayMode.Stage, 0, gaugeBefore, before, prize);
+    }
+
+    private ClearOpening ClearHundredBalls(Account account)
+    {
+        var stars = currentscore / HundredBallScorePerStar;
+        account._100ballbestscore = Math.Max(account._100ballbestscore, currentscore);
+        var prize = GainModeStars(account, stars, out var gaugeBefore);
+        FirebaseMgr.instance.FirebaseLog("K_ball_100_clear");
+        return new ClearOpening(0, stars, true, PlayMode.HundredBall, currentscore, gaugeBefore, 0, prize);
+    }
+
+    /// <summary>Adds the stars of a hundred-ball or classic game to their gauge, pays a full one, and saves.</summary>
+    private static int GainModeStars(Account account, int stars, out int before)
+    {
+        before = account.m_currentstarcount_mode;
+        account.m_currentstarcount_mode += stars;
+        if (account.m_currentstarcount_mode >= StarGauge.Size)
+            account.m_currentstarcount_mode -= StarGauge.Size;
+        var full = before + stars >= StarGauge.Size;
+        if (full)
+        {
+            account.m_myjewel += ModeGaugeReward;
+            FirebaseMgr.instance.FirebaseLog("H_Clear_Mode_GaugeReward");
+        }
+        SaveDataUtility.Save();
+        return full ? StarGauge.ModeCarats : 0;
+    }
+
+    private void OpenClearScreen(ClearOpening opening)
+    {
+        isgameClearPanelOn = true;
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowBannerAd_Bottom();
+        gameClearPanel = PanelUtility.CreatePanel<GameClearPanel>(GameClearPanel.TemplateName);
+        gameClearPanel?.Open(opening, current_stage);
+        gameClearPanel?.SetCallback(OnClearScreenResult);
+    }
+
+    private void OnClearScreenResult(MessageBox.ResultType result)
+    {
+        AdMgr.instance.Destroy_banner();
+        AdMgr.instance.Destroy_banner_top();
+        var exit = result switch
+        {
+            MessageBox.ResultType.ClearNext => StageExit.Next,
+            MessageBox.ResultType.ClearReplay => StageExit.Replay,
+            MessageBox.ResultType.ClearHome => StageExit.Home,
+            _ => (StageExit?)null,
+        };
+        if (exit is { } chosen)
+            Leave(chosen, cleared: gameClearPanel?.iscleared ?? false);
+    }
+
+    private static void ForgetSavedStage(Account account)
+    {
+        account.m_loadstage_success = false;
+        account.m_loadstage_data = null;
+        SaveDataUtility.Save_Stage_Clean();
     }
 
     private void LeaveForLobby() => StartUp.OpenLobby(World);

@@ -23,6 +23,7 @@ public sealed partial class Game
     /// <summary>What the first clear of this stage pays.</summary>
     public Node img_reward = null!;
     public Button m_shop_collider = null!;
+    public Button m_pause_collider = null!;
     public Node m_shop_cover = null!;
 
     private Node Header() => new("Tops",
@@ -31,7 +32,7 @@ public sealed partial class Game
         HundredBallFace().Hidden().Bind(out modeGroups[(int)PlayMode.HundredBall]),
         ClassicFace().Hidden().Bind(out modeGroups[(int)PlayMode.Classic]),
         TopBar.Build(null, null,
-            TopBar.Button("Button_Pause", "icon_pause", Theme.Quiet, null),
+            TopBar.Button("Button_Pause", "icon_pause", Theme.Quiet, null).Bind(out m_pause_collider),
             TopBar.Button("Button_Shop", "icon_shop", Theme.Primary, null).Bind(out m_shop_collider)
                 .Holding(Kit.Icon("cover", "shop_cover", 66).Hidden().Bind(out m_shop_cover))));
 

@@ -21,6 +21,7 @@ public sealed partial class Game
     private void StartHud()
     {
         modeGroups[(int)_gamemode].Active = true;
+        BindStageButtons();
         m_shop_collider.Enabled = false;
         UpdateScore(0);
         score_label_classic_best.SetNumber(Account.Instance.m_classicbestscore);

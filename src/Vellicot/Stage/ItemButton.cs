@@ -51,6 +51,17 @@ public sealed class ItemButton
     /// <summary>The item has been used in this turn.</summary>
     public bool IsUsed { get; set; }
 
+    /// <summary>An advertisement was asked for; it stays set unless none could be shown.</summary>
+    public bool AdRequested { get; set; }
+
+    /// <summary>The advertisement has closed, and how long ago; its reward is read a moment later.</summary>
+    public bool AdClosed { get; set; }
+
+    public float AdCloseTimer { get; set; }
+
+    /// <summary>The advertisement closed without paying.</summary>
+    public bool AdNoReward { get; set; }
+
     /// <summary>A button of the bottom bar with its picture.</summary>
     public static Node Face(string name, string picture) =>
         Kit.Plate(name, Theme.Quiet, null, Width, Height).Holding(Kit.Image("icon", picture).At(0, 11));

@@ -57,6 +57,7 @@ public sealed partial class Game
         CountToFastForward();
         MoveBalls();
         StepVolley();
+        StepItemAdverts();
         OfferRecall();
         dropIn.Step(Time.Delta);
     }

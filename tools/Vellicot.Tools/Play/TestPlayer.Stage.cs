@@ -40,11 +40,45 @@ public sealed partial class TestPlayer
         return Open(Game.SceneName);
     }
 
+    /// <summary>
+    /// Brings up the managers with advertising on, and waits until a rewarded card has loaded; or with advertising
+    /// switched off, so that nothing offers one.
+    /// </summary>
+    public TestPlayer WithAdverts(bool on)
+    {
+        if (!on)
+            With(settings: new ServiceSettings { AdsOff = true });
+        Boot();
+        if (on)
+            WaitUntil(AdMgr.instance.CheckRewardAD);
+        return this;
+    }
+
+    /// <summary>Watches the rewarded card that is up to the end of its countdown, after which it pays and closes.</summary>
+    public TestPlayer WatchAdvert()
+    {
+        WaitUntil(() => AdMgr.instance.IsShowingCard);
+        Wait(AdCardPanel.RewardSeconds);
+        WaitUntil(() => !AdMgr.instance.IsShowingCard);
+        return this;
+    }
+
     /// <summary>Waits until the next shot can be aimed, or the game is over.</summary>
     public TestPlayer WaitUntilAiming()
     {
         WaitUntil(() => Game.AwaitsAim || IsOver, VolleyPatience);
         return this;
+    }
+
+    /// <summary>Waits until the next shot can be aimed or the game is over, and takes a first clear's reward on the way.</summary>
+    public TestPlayer PlayOn()
+    {
+        WaitUntil(() => Game.AwaitsAim || IsOver || Game.isgamestage_rewardOn, VolleyPatience);
+        if (!Game.isgamestage_rewardOn)
+            return this;
+        WaitUntil(() => IsShown("Reward/Button_x"));
+        Click("Reward/Button_x");
+        return WaitUntilAiming();
     }
 
     /// <summary>Presses on the board at some degrees left of straight up from the launcher, and keeps holding.</summary>
@@ -77,7 +111,7 @@ public sealed partial class TestPlayer
     public TestPlayer PlayToTheEnd(int seed = 1, int maxTurns = 300)
     {
         var hand = new Random(seed);
-        for (var turn = 0; !WaitUntilAiming().IsOver; turn++)
+        for (var turn = 0; !PlayOn().IsOver; turn++)
         {
             if (turn == maxTurns)
                 throw new TimeoutException($"The game has not ended in {maxTurns} turns.");

@@ -16,6 +16,7 @@ public static class ScreensCommand
         .. StagePictureShots.All,
         .. RankingShots.All,
         .. LobbyShots.All,
+        .. StageEndShots.All,
     ];
 
     public static Command Create()

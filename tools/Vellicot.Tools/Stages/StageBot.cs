@@ -46,7 +46,7 @@ public static class StageBot
         var bricks = player.WaitUntilAiming().Game.Bricks.Count(brick => brick.brickType.CountsForClear());
         try
         {
-            for (; !player.WaitUntilAiming().IsOver; turns++)
+            for (; !player.PlayOn().IsOver; turns++)
             {
                 if (turns == MaxTurns)
                     return new Outcome(false, 0, turns, Broken(), Stuck: false);

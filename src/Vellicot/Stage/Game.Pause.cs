@@ -1,0 +1,88 @@
+namespace Vellicot;
+
+// The pause menu, opened by its button, by the back key or when the window loses the focus; and the back key itself.
+public sealed partial class Game
+{
+    private readonly PanelSlot<GamePausePanel> gamePausePanel = new(GamePausePanel.TemplateName);
+    private readonly PanelSlot<ShopPanel> shopPanel = new(ShopPanel.TemplateName);
+
+    /// <summary>The shop was opened by the stage itself.</summary>
+    public bool shopopen { get; private set; }
+
+    /// <summary>Nothing stands over the stage: no end popup, no cover, no exit, no advertisement.</summary>
+    private bool MayPause =>
+        !m_isexiting && !Account.Instance.m_isgame_exitanon && !Account.Instance.m_ad_ShowInterstitial_ison
+        && !TimeManager.Instance.IsPaused() && !isgameClearPanelOn && !isgameResultPanelOn && !isgamestage_rewardOn
+        && !shopopen && !m_screen.Active && state is not (State.GameOver or State.GameClear)
+        && (_gamemode == PlayMode.Classic || blockcount > 0);
+
+    private void BindStageButtons()
+    {
+        BindItemButtons();
+        BindFlightButtons();
+        m_pause_collider.Handler = OnClickPause;
+        m_shop_collider.Handler = () => OnClickShop(btnclick: true);
+    }
+
+    public void OnClickPause()
+    {
+        if (!noclickobj.Active && MayPause)
+            OpenPause();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused && MayPause)
+            OpenPause();
+    }
+
+    private void OpenPause()
+    {
+        AdMgr.instance.Destroy_banner();
+        AdMgr.instance.Destroy_banner_top();
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowSquareBannerAd();
+        FirebaseMgr.instance.FirebaseLog("G_Ingame_Pause");
+        var menu = gamePausePanel.Open();
+        menu?.Open(current_stage, _gamemode);
+        menu?.SetCallback(OnPauseResult);
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+
+    private void OnPauseResult(MessageBox.ResultType result)
+    {
+        AdMgr.instance.Destroy_Squarebanner();
+        if (result == MessageBox.ResultType.StageHome)
+            Leave(StageExit.Quit, cleared: false);
+        else if (result == MessageBox.ResultType.StageReStart)
+            Leave(StageExit.Restart, cleared: false);
+        else if (result == MessageBox.ResultType.Yes && acceliconobj.Active)
+            TimeManager.Instance.AccelStart();
+    }
+
+    public void OnClickShop(bool btnclick)
+    {
+        if (btnclick)
+            SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        if (GetBlockChildFirst() is not { } lowest || lowest.BoardY() <= BoardGrid.LastLine)
+            return;
+        OnClickShop_inner();
+    }
+
+    /// <summary>Opens the shop over the stage, unless a volley or an item is under way.</summary>
+    public void OnClickShop_inner()
+    {
+        if (noclickobj.Active || _GameFireState != GameFireType.None || state == State.Waiting || m_isexiting
+            || (_gamemode == PlayMode.Stage && blockcount == 0))
+            return;
+        FirebaseMgr.instance.FirebaseLog("C_Shop_Open_UpScreen");
+        shopopen = true;
+        shopPanel.Open()?.SetCallback(_ =>
+        {
+            shopopen = false;
+            ItemReseting();
+            CalCulateFireBallCount();
+            ChangeBallSize();
+        });
+    }
+}

@@ -1,0 +1,187 @@
+namespace Vellicot;
+
+public sealed partial class GameClearPanel
+{
+    private const float OpeningSeconds = 0.7f;
+    private const float CardWidth = 620;
+    private const float PigCaratSeconds = 0.5f;
+
+    /// <summary>The bottom bar stands clear of the banner strip along the screen's foot.</summary>
+    private const float BottomY = -500;
+
+    /// <summary>Brings in what the screen starts without: the top, the gauge card and the pig.</summary>
+    private static readonly Clip OpeningClip = new Clip("GameClear", OpeningSeconds)
+        .Alpha("Panel_bgTop", (0, 1 / 255f), (0.3f, 1))
+        .Alpha("mode_top2", (0, 1 / 255f), (0.3f, 1))
+        .Scale("mode_top2", (0, 0.6f), (0.4f, 1, Ease.Overshoot))
+        .ScaleY("gauge", (0.2f, 0), (0.5f, 1, Ease.Overshoot))
+        .Scale("gauge/pig", (0.3f, 0), (OpeningSeconds, 1, Ease.Overshoot));
+
+    private static readonly Clip StarClip = new Clip("GameClear_star", 0.3f).Scale("", (0, 2.2f), (0.3f, 1, Ease.Out)).Alpha("", (0, 0), (0.1f, 1));
+
+    private static readonly Clip RewardBoxClip = new Clip("GameClear_reward_box", 0.6f).Rotation("", (0, 0), (0.15f, -14), (0.3f, 14), (0.45f, -8), (0.6f, 0));
+
+    private static readonly Clip BottomClip = new Clip("GameClear_2", 0.3f).Alpha("", (0, 0), (0.2f, 1)).Y("", (0, -580), (0.3f, BottomY, Ease.Out));
+
+    private static readonly float[] StarX = [-170, 0, 170];
+
+    /// <summary>The carats that fly from the stars into the pig; one clip a star, all of one length.</summary>
+    private static readonly Clip[] PigCaratClips = [.. Enumerable.Range(1, 3).Select(PigCaratClip)];
+
+    private ClipPlayer m_clearani = null!;
+    private readonly Node[] starImages = new Node[3];
+    private readonly Node[] m_pig_carats = new Node[3];
+    private Node ModeNormal = null!, Mode100ball = null!, ModeClassic = null!;
+    private Node ClearImg = null!, FailImg = null!, Stars = null!;
+    private Node rightstage = null!, rightmode = null!, m_pig = null!;
+    private Sprite star_GageInner_stage = null!, star_GageInner = null!, m_pig_gauge = null!;
+    private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!;
+    private Label stageLabel = null!, _100ball_score = null!, Classic_score = null!, Classic_bestscore = null!;
+    private Node m_reward_box = null!;
+    private Node cardLine = null!;
+    private Node clearbottom = null!;
+    private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
+    private HitArea AdBtn_btn = null!;
+    /// <summary>The buttons that the bottom bar's arrival switches on: the exits, sharing and the ranking.</summary>
+    private HitArea[] buttons = [];
+
+    public static Node Layout(GameClearPanel panel)
+    {
+        var root = new Node(TemplateName,
+            Kit.Cover("Sprite_Screen", Theme.Night.WithAlpha(0.9f)),
+            new Node("GameClear",
+                TopBar.Build(null, null).Bind(out _),
+                new Node("mode_top2",
+                    StageTop(panel).Bind(out panel.ModeNormal),
+                    ScoreTop("mode_100ball", "mode_hundred_balls", out panel._100ball_score).Bind(out panel.Mode100ball),
+                    ClassicTop(panel).Bind(out panel.ModeClassic)),
+                Card(panel).At(0, -120),
+                new Node("btn", Kit.Plate("Button_AD", Theme.Free, panel.OnClickAd, 300, 96).Bind(out panel.AdBtn_btn).Holding(
+                    Kit.Image("cover", Theme.Unavailable.Picture, 300, 96).Hidden().Bind(out panel.AdBtn_back),
+                    Kit.Icon("icon", "icon_video", 46).At(-96, Kit.FaceY),
+                    Kit.Icon("carat", "carat", 40).At(-10, Kit.FaceY),
+                    Kit.Text("Label", $"+{AdCarats}", 36, 110).Shadowed().At(70, Kit.FaceY),
+                    Kit.Image("alram", "notice_dot", 30, 30).At(136, 36).Bind(out panel.AdBtn_alarm)).Bind(out panel.AdBtn)).At(0, -365),
+                Bottom(panel).At(0, BottomY).Hidden().Bind(out panel.clearbottom),
+                new Node("pig_carats", [.. Enumerable.Range(0, 3).Select(i =>
+                    Kit.Icon($"Panel_GameClear_pig_carat_{i + 1}", "carat", 44).At(StarX[i], 250).Faded(0)
+                        .With(new ClipPlayer(PigCaratClips[i])).Bind(out panel.m_pig_carats[i]))]))
+            .With(new ClipPlayer(OpeningClip)).Bind(out panel.m_clearani))
+        .AtDepth(Depth.Screen).With(panel.ranking);
+        panel.buttons = [.. new[] { "Button_x", "Button_Share", "Button_RePlay", "Button_Next" }.Select(name => root.Get<HitArea>($"GameClear/btn_2/{name}")),
+            root.Get<HitArea>("GameClear/mode_top2/mode_normal/Button_Ranking")];
+        panel.ModeNext = root.Get("GameClear/btn_2/Button_Next");
+        panel.ReplayBtn = root.Get("GameClear/btn_2/Button_RePlay");
+        panel.star_GageInner_stage = root.Get<Sprite>("GameClear/gauge/stage/Gage/Fill");
+        panel.star_GageInner = root.Get<Sprite>("GameClear/gauge/mode/Gage/Fill");
+        panel.m_pig_gauge = root.Get<Sprite>("GameClear/gauge/pig/gauge/Fill");
+        return root;
+    }
+
+    private static Clip PigCaratClip(int star) => new Clip($"Panel_GameClear_pig_carat_{star}", PigCaratSeconds)
+        .Alpha("", (0, 1), (PigCaratSeconds - 0.05f, 1), (PigCaratSeconds, 0))
+        .X("", (0, StarX[star - 1]), (PigCaratSeconds, -230, Ease.Linear))
+        .Y("", (0, 250), (PigCaratSeconds, -215, Ease.Linear));
+
+    private static Node StageTop(GameClearPanel panel) => new("mode_normal",
+        Kit.Text("stage", "", 34, 360).Tinted(Theme.Cyan).At(0, 470).Bind(out panel.stageLabel),
+        Kit.Plate("Button_Ranking", Theme.Quiet, panel.ranking.ShowRanking, 112, 104)
+            .Holding(Kit.Icon("img", "icon_podium", 56).At(0, Kit.FaceY)).At(270, 470),
+        Kit.Caption("clear", "clear", 96, 560).Shadowed().At(0, 390).Bind(out panel.ClearImg),
+        Kit.Caption("fail", "fail", 80, 560).Tinted(Theme.Muted).Shadowed().At(0, 390).Bind(out panel.FailImg),
+        new Node("star",
+            Kit.Radiance(Theme.Gold, 560).At(0, 220),
+            StarSlot(panel, 0, 130), StarSlot(panel, 1, 190), StarSlot(panel, 2, 130)).Bind(out panel.Stars));
+
+    private static Node StarSlot(GameClearPanel panel, int index, float size) => new Node($"Star{index + 1}",
+        Kit.Icon("empty", "star_empty", size),
+        Kit.Icon("img", "star", size).Hidden().With(new ClipPlayer(StarClip)).Bind(out panel.starImages[index]))
+        .At(StarX[index], index == 1 ? 240 : 200);
+
+    private static Node ScoreTop(string name, string modeKey, out Label score) => new(name,
+        Kit.Caption("mode", modeKey, 34, 360).Tinted(Theme.Cyan).At(0, 470),
+        Kit.Caption("clear", "clear", 96, 560).Shadowed().At(0, 390),
+        Kit.Radiance(Theme.Cyan, 460).At(0, 220),
+        Kit.Caption("Label_score", "score", 34, 300).Tinted(Theme.Muted).At(0, 270),
+        Kit.Text("score", "", 110, 560).Tinted(Theme.Gold).Shadowed().At(0, 180).Bind(out score));
+
+    private static Node ClassicTop(GameClearPanel panel) =>
+        ScoreTop("mode_classic", "mode_classic", out panel.Classic_score).Holding(new Node("Label_bestscore",
+            Kit.Icon("icon", "crown", 40).At(-80, 0),
+            Kit.Text("bestscore", "", 40, 180).Tinted(Theme.Gold).At(30, 0).Bind(out panel.Classic_bestscore)).At(0, 90));
+
+    private static Node Card(GameClearPanel panel) => new Node("gauge",
+        Kit.Card("Sprite_Background", CardWidth, 300),
+        new Node("stage",
+            Kit.Icon("icon", "star", 52).At(-260, 96),
+            Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 96),
+            Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 96).Bind(out panel.rewardcount_stage),
+            Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(-20, 40),
+            Kit.Icon("reward_box", "gift", 64).At(272, 40).With(new ClipPlayer(RewardBoxClip)).Bind(out panel.m_reward_box)).Bind(out panel.rightstage),
+        new Node("mode",
+            Kit.Icon("icon", "star", 52).At(-260, 70),
+            Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 70),
+            Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 70).Bind(out panel.rewardcount_mode),
+            Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(0, 10),
+            new Node("tween_reward_carat", Kit.Icon("icon", "carat", 40).At(-30, 0),
+                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -50).Bind(out panel.rightmode),
+        Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
+        new Node("pig",
+            Kit.Icon("img", "pig", 92).At(-240, -80),
+            Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
+            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104),
+            new Node("carat", Kit.Icon("icon", "carat", 40).At(-40, 0),
+                Kit.Text("Label_num", "", 32, 120).Tinted(Theme.Gold).Aligned(TextAlign.Left).At(-14, 0)
+                    .Bind(out panel.m_pig_mycarat)).At(200, -80)).Bind(out panel.m_pig))
+        .With(new ClipPlayer());
+
+    private static Node Bottom(GameClearPanel panel) => new Node("btn_2",
+        Kit.Plate("Button_x", Theme.Quiet, panel.OnClickClose, 140, 124).Holding(Kit.Icon("img", "icon_home", 60).At(0, Kit.FaceY)).At(-260, 0),
+        Kit.Plate("Button_Share", Theme.Quiet, panel.OnClickShareBtn, 140, 124).Holding(Kit.Icon("img", "icon_share", 60).At(0, Kit.FaceY)).At(-105, 0),
+        Kit.Plate("Button_RePlay", Theme.Quiet, panel.OnClickReplay, 140, 124).Holding(
+            Kit.Icon("img", "icon_replay", 60).At(0, Kit.FaceY),
+            GamePausePanel.HeartCost().Scaled(0.8f).At(36, 40)).At(105, 0),
+        Kit.Plate("Button_Next", Theme.Primary, panel.OnClickNext, 330, 124).Holding(
+            Kit.Caption("img", "next", 48, 180).Shadowed().At(-40, Kit.FaceY),
+            GamePausePanel.HeartCost().At(110, Kit.FaceY)).At(135, 0))
+        .With(new ClipPlayer(BottomClip));
+
+    /// <summary>Shows the face of the mode and result, and what the opening starts from.</summary>
+    private void ShowLayout()
+    {
+        var account = Account.Instance;
+        var stage = opening.Mode == PlayMode.Stage;
+        (ModeNormal.Active, Mode100ball.Active, ModeClassic.Active) =
+            (stage, opening.Mode == PlayMode.HundredBall, opening.Mode == PlayMode.Classic);
+        (rightstage.Active, rightmode.Active, m_pig.Active, cardLine.Active) = (stage, !stage, stage, stage);
+        rightmode.Get("tween_reward_carat").Active = opening.Prize == StarGauge.ModeCarats;
+        (ClearImg.Active, FailImg.Active, Stars.Active) = (opening.IsCleared, !opening.IsCleared, stage);
+        stageLabel.Text = $"{World.Localization["stage"]} {m_current_stage}";
+        foreach (var (index, star) in starImages.Index())
+            (star.Active, star.LocalScale) = (index < opening.StarsBefore, Vector2.One);
+
+        // A stage beyond the last that shows a next stage has only the replay.
+        var next = stage && opening.IsCleared && m_current_stage != LastShownNext;
+        (ModeNext.Active, ReplayBtn.Active) = (next, !next);
+        ReplayBtn.Get("heart").Active = stage;
+        (clearbottom.Get("Button_x").X, clearbottom.Get("Button_Share").X) = next ? (-260, -105) : (-180, 0);
+        ReplayBtn.X = next ? 105 : 180;
+
+        _100ball_score.SetNumber(opening.Score);
+        Classic_score.SetNumber(opening.Score);
+        Classic_bestscore.SetNumber(account.m_classicbestscore);
+        var gauge = stage ? star_GageInner_stage : star_GageInner;
+        gauge.Fill = StarGauge.WidthOf(opening.GaugeBefore) / StarGauge.Width;
+        (stage ? rewardcount_stage : rewardcount_mode).Text = $"{opening.GaugeBefore} / {StarGauge.Size}";
+        ShowPig(account.m_pigcount - (opening.IsCleared ? StarCarats.Gain(opening.StarsBefore, opening.Stars) : 0));
+        AdBtn.Active = !account.m_clear_video;
+        clearbottom.Active = false;
+        m_clearani.Play(OpeningClip.Name);
+    }
+
+    private void ShowPig(float count)
+    {
+        m_pig_gauge.Fill = PiggyBank.GaugeFill(count);
+        m_pig_mycarat.SetNumber((int)count);
+    }
+}

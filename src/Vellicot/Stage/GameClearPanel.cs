@@ -1,0 +1,281 @@
+namespace Vellicot;
+
+/// <summary>
+/// The result of a stage or a mode: a won stage with its stars, star gauge and piggy bank; a failed stage; or the score
+/// of a hundred-ball or classic game. Its buttons lead on (ClearNext), again (ClearReplay) or home (ClearHome); it
+/// reports the exit once and stays open under the stage's cover until the scene changes.
+/// </summary>
+public sealed partial class GameClearPanel : ReportingPanel
+{
+    public const string TemplateName = "Panel_GameClear";
+
+    private const int AdCarats = 20;
+    private const int AdSpot = 2;
+    private const float AdRewardGraceSeconds = 0.01f;
+    private const float StarPause = 0.3f;
+    private const float GaugeSeconds = 0.6f;
+    private const int LastShownNext = 1000;
+
+    /// <summary>How long after the screen opens a won stage's progress goes to the ranking, unasked, in game seconds.</summary>
+    public const float UploadDelaySeconds = 4;
+
+    private readonly PanelSlot<RewardObj> reward = new(RewardObj.TemplateName);
+    private readonly PanelSlot<GameReviewPanel> review = new(GameReviewPanel.TemplateName);
+    private readonly RankingScreens ranking = new();
+
+    private ClearOpening opening = new(0, 0, true, PlayMode.Stage, 0, 0, 0, 0);
+    private int m_current_stage;
+    private bool m_viewvideo_end;
+    private float m_viewvideo_cooltime;
+
+    /// <summary>An exit has been chosen; the buttons and the back key are done.</summary>
+    private bool isExiting;
+
+    /// <summary>The opening has played: the buttons work, and the back key means home.</summary>
+    public bool IsReady { get; private set; }
+
+    public bool iscleared => opening.IsCleared;
+
+    protected override MessageBox.ResultType PresetResult => MessageBox.ResultType.No;
+
+    public void Open(ClearOpening opening, int stage)
+    {
+        Open();
+        (this.opening, m_current_stage, result) = (opening, stage, MessageBox.ResultType.No);
+        (isExiting, IsReady, m_viewvideo_end) = (false, false, false);
+        Account.Instance.m_videoview_clear = false;
+        ShowLayout();
+        EnableButtons(false);
+        StartRoutine(PlayOpening());
+        if (opening.Mode == PlayMode.Stage)
+            StartRoutine(DelaySendServer());
+    }
+
+    /// <summary>A won stage's progress goes to the ranking a while after the screen opens, for a player who has a nickname.</summary>
+    private IEnumerable<Wait> DelaySendServer()
+    {
+        yield return Wait.Seconds(UploadDelaySeconds);
+        if (opening.IsCleared && Account.Instance.RankingNickname.Length > 0 && RankingMgr.NetworkReachable)
+            RankingMgr.instance.Check_SendServer_RequestReflashRankList();
+    }
+
+    /// <summary>The back key: a popup of the screen closes first; after the opening it is the way home.</summary>
+    public override void OnBack()
+    {
+        if (ranking.CreatePopup is { } create)
+            create.OnBack();
+        else if (ranking.RankList is { } list)
+            list.OnBack();
+        else if (reward.IsOpen)
+            reward.Opened!.CloseRewardObj();
+        else if (review.IsOpen)
+            review.Close();
+        else if (IsReady)
+            OnClickClose();
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_viewvideo_end && (m_viewvideo_cooltime += Time.Delta) > AdRewardGraceSeconds)
+            CollectAdCarats();
+        if (!Account.Instance.m_videoview_clear)
+            ShowAdAvailable();
+    }
+
+    private IEnumerable<Wait> PlayOpening()
+    {
+        yield return Wait.Seconds(m_clearani.LengthOf(OpeningClip.Name));
+        if (opening is { Mode: PlayMode.Stage, IsCleared: true })
+        {
+            yield return Wait.For(PlayStars());
+            yield return Wait.For(RollGauge(opening.GaugeBefore, opening.GaugeBefore + Math.Max(0, opening.AddedStars)));
+            yield return Wait.For(PlayPig());
+        }
+        else if (opening.Mode != PlayMode.Stage)
+        {
+            yield return Wait.For(RollGauge(opening.GaugeBefore, opening.GaugeBefore + opening.AddedStars));
+        }
+
+        if (opening.Prize != 0)
+            yield return Wait.For(ShowPrize());
+        if (Account.Instance._ReviewOn && opening.Mode == PlayMode.Stage && opening.IsCleared)
+        {
+            yield return Wait.RealSeconds(StarPause);
+            review.Open();
+            yield return Wait.Until(() => !review.IsOpen);
+        }
+        yield return Wait.For(PlayBottomAni());
+    }
+
+    private IEnumerable<Wait> PlayStars()
+    {
+        for (var star = opening.StarsBefore; star < opening.Stars; star++)
+        {
+            starImages[star].Active = true;
+            starImages[star].Get<ClipPlayer>().Play(StarClip.Name);
+            SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_clear_rewardbox);
+            yield return Wait.Seconds(StarPause);
+        }
+    }
+
+    /// <summary>Fills the gauge from one count to another. It ends on the time and then shows the end exactly.</summary>
+    private IEnumerable<Wait> RollGauge(int from, int to)
+    {
+        var gauge = opening.Mode == PlayMode.Stage ? star_GageInner_stage : star_GageInner;
+        var label = opening.Mode == PlayMode.Stage ? rewardcount_stage : rewardcount_mode;
+        var (start, end) = (StarGauge.WidthOf(from), StarGauge.WidthOf(Math.Min(to, StarGauge.Size)));
+        for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
+        {
+            gauge.Fill = (start + (end - start) * (elapsed / GaugeSeconds)) / StarGauge.Width;
+            label.Text = $"{from + (int)((Math.Min(to, StarGauge.Size) - from) * elapsed / GaugeSeconds)} / {StarGauge.Size}";
+            yield return Wait.Frame;
+        }
+        gauge.Fill = end / StarGauge.Width;
+        label.Text = $"{Math.Min(to, StarGauge.Size)} / {StarGauge.Size}";
+        if (to >= StarGauge.Size)
+            m_reward_box.Get<ClipPlayer>().Play(RewardBoxClip.Name);
+    }
+
+    private IEnumerable<Wait> PlayPig()
+    {
+        var gain = StarCarats.Gain(opening.StarsBefore, opening.Stars);
+        if (gain == 0)
+            yield break;
+        for (var i = opening.StarsBefore; i < opening.Stars; i++)
+            m_pig_carats[i].Get<ClipPlayer>().Play(PigCaratClips[i].Name);
+        yield return Wait.Seconds(PigCaratClips[0].Length);
+        var account = Account.Instance;
+        var (from, to) = (account.m_pigcount - gain, account.m_pigcount);
+        for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
+        {
+            ShowPig(from + (to - from) * elapsed / GaugeSeconds);
+            yield return Wait.Frame;
+        }
+        ShowPig(to);
+    }
+
+    /// <summary>Shows what a full gauge paid, and waits until it is taken.</summary>
+    private IEnumerable<Wait> ShowPrize()
+    {
+        var (kind, amount, spot) = opening.Prize switch
+        {
+            1 => (ClearReward.CaratIcon, 10, 4),
+            StarGauge.ModeCarats => (ClearReward.CaratIcon, AdCarats, 3),
+            var item => (item - 4, 1, 2),
+        };
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
+        var popup = reward.Open();
+        popup?.Open(kind, $"x{amount}", false, spot);
+        yield return Wait.Until(() => !reward.IsOpen);
+    }
+
+    private IEnumerable<Wait> PlayBottomAni()
+    {
+        clearbottom.Active = true;
+        clearbottom.Get<ClipPlayer>().Play(BottomClip.Name);
+        yield return Wait.Seconds(BottomClip.Length);
+        IsReady = true;
+        EnableButtons(true);
+    }
+
+    private void EnableButtons(bool enabled)
+    {
+        foreach (var button in buttons)
+            button.Enabled = enabled && !isExiting;
+        if (!enabled)
+            AdBtn_btn.Enabled = false;
+    }
+
+    private void OnClickNext() => Choose(StageExit.Next);
+
+    private void OnClickReplay() => Choose(StageExit.Replay);
+
+    private void OnClickClose() => Choose(StageExit.Home);
+
+    private void OnClickShareBtn()
+    {
+        if (!IsReady || isExiting)
+            return;
+        FirebaseMgr.instance.FirebaseLog("B_Setting_Share");
+        new SharingButton().shareText();
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+
+    /// <summary>One exit: the heart it costs, the advertisement it may bring, and the report.</summary>
+    private void Choose(StageExit exit)
+    {
+        if (!isOpened || !IsReady || isExiting)
+            return;
+        var account = Account.Instance;
+        var costsHeart = exit == StageExit.Next || (exit == StageExit.Replay && opening.Mode == PlayMode.Stage);
+        if (costsHeart && account.m_heartcount <= 0)
+        {
+            MessageBox.Instance.Show(World.Localization["lackhearts"], MessageBox.ButtonType.Ok);
+            return;
+        }
+
+        isExiting = true;
+        EnableButtons(false);
+        if (costsHeart)
+        {
+            account.SpendHeart();
+            SpendHeart.Over(exit == StageExit.Next ? ModeNext : ReplayBtn);
+        }
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        AdMgr.instance.Destroy_banner();
+        AdMgr.instance.Destroy_banner_top();
+        Game.instance.m_LastFaceStart();
+        var reportAs = exit switch
+        {
+            StageExit.Next => MessageBox.ResultType.ClearNext,
+            StageExit.Replay => MessageBox.ResultType.ClearReplay,
+            _ => MessageBox.ResultType.ClearHome,
+        };
+        account.m_isgame_exitanon = true;
+        if (!account.m_adfreebuy && !account.m_clear_video && ExitPacing.Count(account, opening.Mode, m_current_stage, restart: false))
+            StartRoutine(ExitPacing.ShowAdvert(_ => Report(reportAs)));
+        else
+            Report(reportAs);
+    }
+
+    private void Report(MessageBox.ResultType exit)
+    {
+        result = exit;
+        Report();
+    }
+
+    private void ShowAdAvailable()
+    {
+        var ready = IsReady && !isExiting && !m_viewvideo_end && AdMgr.instance.CheckRewardAD();
+        (AdBtn_back.Active, AdBtn_btn.Enabled, AdBtn_alarm.Active) = (!ready, ready, ready);
+    }
+
+    private void OnClickAd()
+    {
+        if (!IsReady || isExiting || m_viewvideo_end)
+            return;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20");
+        AdBtn_btn.Enabled = false;
+        AdMgr.instance.ShowRewardAd(answer =>
+        {
+            if (isOpened && !isExiting && answer == AdMgr.ADRewardType.Close)
+                (m_viewvideo_cooltime, m_viewvideo_end) = (0, true);
+        }, AdSpot);
+    }
+
+    private void CollectAdCarats()
+    {
+        m_viewvideo_end = false;
+        var account = Account.Instance;
+        if (!account.m_videoview_clear)
+            return;
+        account.m_videoview_clear = false;
+        account.m_clear_video = true;
+        account.m_myjewel += AdCarats;
+        SaveDataUtility.Save();
+        AdBtn.Active = false;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
+        reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);
+    }
+}

@@ -1,0 +1,161 @@
+namespace Vellicot;
+
+/// <summary>
+/// Offered when a stage or a classic game is lost: continue for carats (Yes), continue free after an advertisement
+/// (ADOk, at the first two game overs), 20 carats for an advertisement (from the third on), or give up (No).
+/// </summary>
+public sealed partial class GameResultPanel : ReportingPanel
+{
+    public const string TemplateName = "Panel_GameResult";
+
+    /// <summary>How long the panel takes to pop in; after a give-up the next screen waits for it.</summary>
+    public const float OpeningSeconds = 0.3f;
+
+    private const int FreeContinues = 2;
+    private const int AdCarats = 20;
+    private const int RewardSpot = 3;
+    private const float AdRewardGraceSeconds = 0.01f;
+    private const float AdWatchdogSeconds = 5;
+
+    private readonly PanelSlot<ShopPanel> shop = new(ShopPanel.TemplateName);
+    private readonly PanelSlot<RewardObj> reward = new(RewardObj.TemplateName);
+
+    private int m_continue_count;
+    private int _continue_jewel;
+
+    /// <summary>The 20 carats have been had on this panel.</summary>
+    private bool m_iswatchview;
+
+    // A carat continue, or an advertisement, is under way; either blocks the other buttons.
+    private bool L_btn_click, R_btn_click;
+    private Routine? adWait;
+
+    protected override MessageBox.ResultType PresetResult => MessageBox.ResultType.No;
+
+    public bool shopopen => shop.IsOpen;
+
+    public void Open(int continueCount)
+    {
+        Open();
+        (result, m_continue_count, _continue_jewel) = (MessageBox.ResultType.No, continueCount, ContinuePrice.For(continueCount));
+        (m_iswatchview, L_btn_click, R_btn_click) = (false, false, false);
+        continuecoin.Text = $"-{_continue_jewel}";
+        var free = continueCount < FreeContinues;
+        (continueobj_AD_Free.Active, continueobj_AD_Carat.Active) = (free, !free);
+        ShowAdAvailable();
+    }
+
+    /// <summary>The back key closes the shop first, else gives up.</summary>
+    public override void OnBack()
+    {
+        if (shop.IsOpen)
+            shop.Close();
+        else
+            OnClickClose();
+    }
+
+    public void OnClickClose()
+    {
+        if (!isOpened || L_btn_click || R_btn_click)
+            return;
+        result = MessageBox.ResultType.No;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);
+        Close();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!R_btn_click && !m_iswatchview)
+            ShowAdAvailable();
+    }
+
+    private void ShowAdAvailable()
+    {
+        var ready = !m_iswatchview && !R_btn_click && AdMgr.instance.CheckRewardAD();
+        (continueobj_AD_cover.Active, continueobj_AD_collider.Enabled) = (!ready, ready);
+    }
+
+    private void OnClickCarat()
+    {
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        if (Account.Instance.m_myjewel < _continue_jewel)
+        {
+            OnClickStore(btnclick: false);
+            return;
+        }
+        if (L_btn_click || R_btn_click || !isOpened)
+            return;
+        L_btn_click = true;
+        result = MessageBox.ResultType.Yes;
+        Close();
+    }
+
+    private void OnClickAd()
+    {
+        if (L_btn_click || R_btn_click || m_iswatchview || !isOpened)
+            return;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        R_btn_click = true;
+        (continueobj_Carat_cover.Active, continueobj_Carat_collider.Enabled) = (true, false);
+        continueobj_AD_cover.Active = true;
+        var free = m_continue_count < FreeContinues;
+        FirebaseMgr.instance.FirebaseLog(free ? "I_AD_Ingame_Continue_Continue" : "I_AD_Ingame_Continue_Carat20");
+        adWait = AfterRealSeconds(AdWatchdogSeconds, OnAdLost);
+        AdMgr.instance.ShowRewardAd(answer =>
+        {
+            if (!isOpened || !R_btn_click)
+                return;
+            adWait?.Stop();
+            if (answer == AdMgr.ADRewardType.Close)
+                After(AdRewardGraceSeconds, CollectAdReward);
+            else
+                GiveButtonsBack();
+        }, RewardSpot);
+    }
+
+    private void CollectAdReward()
+    {
+        GiveButtonsBack();
+        var account = Account.Instance;
+        if (!account.m_videoview_result)
+            return;
+        account.m_videoview_result = false;
+        if (m_continue_count < FreeContinues)
+        {
+            FirebaseMgr.instance.FirebaseLog("I_AD_Ingame_Continue_Continue_Get");
+            result = MessageBox.ResultType.ADOk;
+            Close();
+            return;
+        }
+
+        m_iswatchview = true;
+        ShowAdAvailable();
+        account.m_myjewel += AdCarats;
+        SaveDataUtility.Save();
+        account.m_resultviewad_30 = true;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
+        FirebaseMgr.instance.FirebaseLog("I_AD_Ingame_Continue_Carat20_Get");
+        reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);
+    }
+
+    private void OnAdLost()
+    {
+        GiveButtonsBack();
+        MessageBox.Instance.Show(World.Localization["networkfail"], MessageBox.ButtonType.Ok);
+    }
+
+    private void GiveButtonsBack()
+    {
+        (L_btn_click, R_btn_click) = (false, false);
+        (continueobj_Carat_cover.Active, continueobj_Carat_collider.Enabled) = (false, true);
+        ShowAdAvailable();
+    }
+
+    private void OnClickStore(bool btnclick)
+    {
+        if (btnclick)
+            SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        FirebaseMgr.instance.FirebaseLog(btnclick ? "C_Shop_Open_UpScreen" : "C_Shop_Open_LackCarat");
+        shop.Open();
+    }
+}

@@ -1,0 +1,209 @@
+namespace Vellicot.Tests.Stage;
+
+public class ItemStories
+{
+    private const int Stage = 8;
+
+    private static TestPlayer Aiming(int carats, int stock = 0, bool ads = false) => new TestPlayer().WithAdverts(ads).Play(PlayMode.Stage, Stage, account =>
+    {
+        account.m_myjewel = carats;
+        foreach (var item in Enum.GetValues<StageItem>())
+            ItemCourse.Stock(account, item) = stock;
+    }).WaitUntilAiming();
+
+    private static void WaitUntilFree(TestPlayer player) => player.WaitUntil(() => !player.Game.isitem, 10 * GameTime.TicksPerSecond);
+
+    [Theory]
+    [InlineData("btn_item_1")]
+    [InlineData("btn_item_2")]
+    [InlineData("btn_item_3")]
+    [InlineData("btn_item_4")]
+    public void AnItemComesFromTheStockThenForCaratsAndADoubleClickPaysOnce(string button)
+    {
+        using var player = Aiming(carats: 250, stock: 1);
+        player.Click(button, times: 2);
+        WaitUntilFree(player);
+        var afterStock = player.StoredRecord;
+        Assert.Equal((250, 0), (afterStock.jewelCounts, StockOf(afterStock, button)));
+
+        player.PlayTurn(10);
+        player.Click(button, times: 2);
+        WaitUntilFree(player);
+        Assert.Equal((150, 0), (player.StoredRecord.jewelCounts, StockOf(player.StoredRecord, button)));
+        Assert.True(player.Game.AwaitsAim || player.IsOver);
+    }
+
+    [Fact]
+    public void WithNeitherStockNorCaratsThePressOpensTheShopAndCostsNothing()
+    {
+        using var player = Aiming(carats: 99);
+        player.Click("btn_item_3");
+        player.Wait(1);
+        Assert.True(player.Game.shopopen);
+        Assert.False(player.Game.isitem);
+        Assert.Equal(99, player.Account.m_myjewel);
+    }
+
+    /// <summary>Leaving just after the press, between the charge and the end of the cool-down, or later: one charge each time.</summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void LeavingWhileAnItemIsAtWorkChargesItOnce(float seconds)
+    {
+        using var player = Aiming(carats: 500);
+        player.Account.m_heartcount = 20;
+        player.Click("btn_item_3");
+        player.Wait(seconds);
+        player.Back();
+        player.Click("Button_Restart");
+        player.Click("Button_OK", times: 2);
+        player.WaitUntil(() => player.World.Scenes.Name == Game.SceneName && player.Game.AwaitsAim, 20 * GameTime.TicksPerSecond);
+
+        Assert.Equal((400, 19), (player.StoredRecord.jewelCounts, player.StoredRecord.heartcount));
+    }
+
+    [Fact]
+    public void QuittingWhileAnAdvertisedItemIsAtWorkCostsNothing()
+    {
+        using var player = Aiming(carats: 300, ads: true);
+        player.Click("btn_item_1/ad");
+        player.WaitUntil(() => player.Game.isitem, 6 * GameTime.TicksPerSecond);
+        player.Back();
+        player.Click("Button_Home");
+        player.Click("Button_OK");
+        player.WaitUntil(() => player.World.Scenes.Name != Game.SceneName || !player.World.Root.Tree().Any(node => node.Name == "Panel_GamePause"));
+
+        var stored = player.StoredRecord;
+        Assert.Equal((300, 0), (stored.jewelCounts, stored.item_lastline_destroy_count));
+    }
+
+    [Theory]
+    [InlineData("btn_item_1", 10)]
+    [InlineData("btn_item_2", 9)]
+    [InlineData("btn_item_3", 8)]
+    [InlineData("btn_item_4", 7)]
+    public void AnAdvertisementPaysForItsItem(string button, int spot)
+    {
+        using var player = Aiming(carats: 300, ads: true);
+        player.Click($"{button}/ad");
+        player.WatchAdvert();
+        player.WaitUntil(() => player.Game.isitem, GameTime.TicksPerSecond);
+        WaitUntilFree(player);
+
+        var stored = player.StoredRecord;
+        Assert.Equal(300, stored.jewelCounts);
+        Assert.Equal(1, spot switch
+        {
+            10 => stored.useLastline_DestroyADCounter,
+            9 => stored.useDestroy_Vertical_1lineADCounter,
+            8 => stored.useAllDamageADCounter,
+            _ => stored.usePlusBallADCounter,
+        });
+        Assert.True(player.Game.ButtonOf((StageItem)(10 - spot)).IsUsed);
+    }
+
+    [Fact]
+    public void AnItemWhoseAdvertisementIsClosedEarlyIsNotGivenAndCanBeAskedForAgain()
+    {
+        using var player = Aiming(carats: 300, ads: true);
+        player.Click("btn_item_3/ad");
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard);
+        player.Wait(AdCardPanel.RewardSeconds / 2);
+        player.Click("Button_Close");
+        player.Wait(1);
+
+        Assert.False(player.Game.isitem || player.Game.ButtonOf(StageItem.AllDamage).IsUsed);
+        Assert.Equal((300, 0), (player.StoredRecord.jewelCounts, player.StoredRecord.useAllDamageADCounter));
+        Assert.True(player.Game.AwaitsAim);
+
+        player.WaitUntil(AdMgr.instance.CheckRewardAD);
+        player.Click("btn_item_3/ad");
+        player.WatchAdvert();
+        player.WaitUntil(() => player.Game.isitem, GameTime.TicksPerSecond);
+        WaitUntilFree(player);
+        Assert.Equal((300, 1), (player.StoredRecord.jewelCounts, player.StoredRecord.useAllDamageADCounter));
+    }
+
+    /// <summary>The fourth item of a turn leaves no other to cool down; it still holds the aim until it has been paid.</summary>
+    [Fact]
+    public void TheLastItemOfATurnHoldsTheAimUntilItIsPaidFor()
+    {
+        using var player = Aiming(carats: 1000);
+        foreach (var button in new[] { "btn_item_1", "btn_item_2", "btn_item_3" })
+        {
+            player.Click(button);
+            WaitUntilFree(player);
+        }
+        player.Click("btn_item_4");
+        while (player.Account.m_myjewel > 600)
+        {
+            Assert.True(player.Game.isitem);
+            Assert.False(player.Game.AwaitsAim);
+            player.Tick();
+        }
+        Assert.Equal(600, player.StoredRecord.jewelCounts);
+    }
+
+    [Fact]
+    public void TheFireLinesWaitForOtherItemsAndAlwaysFinish()
+    {
+        using var player = TestPlayer.AtStage(Stage, prepare: account =>
+            (account.m_ingame_changemissilegauge, account.m_ingame_missilegauge_isfull, account.m_myjewel) = (30, true, 500));
+        player.Click("btn_item_3");
+        player.WaitUntil(() => !player.Game.noclickobj.Active);
+        Assert.True(player.Game.isitem);
+        player.ClickAt(player.Reach("btn_item_random") ?? throw new InvalidOperationException("The fire-line button is not there."));
+        player.Tick(2);
+        Assert.False(player.Game.ischangeballline);
+
+        WaitUntilFree(player);
+        var before = player.Game.basicBallCount;
+        player.Click("btn_item_random");
+        WaitUntilFree(player);
+        Assert.True(player.Game.ischangeballline);
+        Assert.InRange(player.Game.basicBallCount, before * 3 / 2, before * 3);
+        Assert.Equal((0f, false), (player.StoredRecord.ingame_changemissilegauge, player.Account.m_ingame_missilegauge_isfull));
+    }
+
+    [Theory]
+    [InlineData(6499, 2)]
+    [InlineData(6500, 3)]
+    [InlineData(9199, 3)]
+    [InlineData(9200, 4)]
+    public void TheDrawGivesTwoThreeOrFourLines(int draw, int lines) => Assert.Equal(lines, Game.FireLinesFor(draw));
+
+    [Fact]
+    public void AnUndoCostsAHundredCaratsAndPutsTheGaugeBackExactly()
+    {
+        using var player = TestPlayer.AtStage(Stage, prepare: account => (account.m_myjewel, account.m_ingame_changemissilegauge) = (250, 7.3f));
+        var bricks = player.Game.Bricks.Count();
+        player.Shoot(12);
+        player.Click("BallReturn", times: 2);
+        player.WaitUntil(() => !player.Game.isballreturn, 20 * GameTime.TicksPerSecond);
+
+        Assert.Equal((150, 1), (player.StoredRecord.jewelCounts, player.StoredRecord.useReturnCounter));
+        Assert.Equal(7.3f, player.Game.ingame_changemissilegauge);
+        Assert.Equal(bricks, player.Game.Bricks.Count());
+        Assert.True(player.Game.AwaitsAim);
+    }
+
+    [Fact]
+    public void ARecallBringsTheBallsHomeOnce()
+    {
+        using var player = TestPlayer.AtStage(Stage);
+        player.Shoot(5);
+        player.Wait(0.5f);
+        player.Click("BallReset", times: 2);
+        player.WaitUntilAiming();
+        Assert.DoesNotContain(player.Game.ballContainer.Children, ball => ball.Active);
+    }
+
+    private static int StockOf(SaveData record, string button) => button switch
+    {
+        "btn_item_1" => record.item_lastline_destroy_count,
+        "btn_item_2" => record.item_destroy_vertical_1line_count,
+        "btn_item_3" => record.item_alldamage_count,
+        _ => record.item_plusball_count,
+    };
+}
