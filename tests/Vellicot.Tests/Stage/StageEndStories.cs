@@ -243,7 +243,7 @@ public class StageEndStories
         player.Back();
         player.Click("Button_Home");
         player.Click("Button_OK");
-        player.WaitUntil(() => player.World.Scenes.Name == Game.SceneName && player.World.Find<Game>() is { m_isexiting: false, AwaitsAim: true }, Patience);
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
         Assert.Equal(1, player.StoredRecord.heartcount);
         Assert.Empty(player.Log.Errors);
     }
