@@ -129,22 +129,23 @@ public sealed class WindowTests : IDisposable
         ClearTheStage(window);
         Assert.True(HasClearedAStage);
 
-        Until(window, () => TakeRewardAndGoOn(window), () => Record.heartcount == 19, "Next for a heart");
+        // The first run spent a heart on stage 1 already.
+        Until(window, () => TakeRewardAndGoOn(window), () => Record.heartcount == 18, "Next for a heart");
         window.WaitFor(ShowsStage);
         Until(window, () => window.Key("Escape"), () => ShowsPauseMenu(window.Grab()), "the pause menu");
         window.Click(RestartButton);
         Thread.Sleep(QuestionGuard);
         window.Click(ConfirmButton);
-        window.Game.WaitUntil(() => Record.heartcount == 18, "a restart for a heart");
+        window.Game.WaitUntil(() => Record.heartcount == 17, "a restart for a heart");
 
         window.WaitFor(ShowsStage);
         Until(window, () => window.Key("Escape"), () => ShowsPauseMenu(window.Grab()), "the pause menu");
         window.Click(HomeButton);
         Thread.Sleep(QuestionGuard);
         window.Click(ConfirmButton);
-        window.WaitFor(picture => ShowsStage(picture) && !ShowsPauseMenu(picture));
+        window.WaitFor(LobbyWindowTests.ShowsLobby);
         window.Close();
-        Assert.Equal(18, Record.heartcount);
+        Assert.Equal(17, Record.heartcount);
     }
 
     /// <summary>The question of the pause menu takes no answer for half a second.</summary>

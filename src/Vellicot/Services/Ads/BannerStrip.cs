@@ -8,6 +8,10 @@ public static class BannerStrip
 
     private const float StripHeight = 64;
 
+    // The square banner stands over the top bar, which a popup's cover shuts anyway, and above the popup's own badge.
+    private const float SquareWidth = 320;
+    private const float SquareHeight = 190;
+
     private static readonly string[] TipKeys = ["tip_aim", "tip_bounce", "tip_items", "tip_stars", "tip_hearts"];
 
     public enum Kind
@@ -24,10 +28,10 @@ public static class BannerStrip
     {
         var tip = RandomTip(World.Current);
         var node = kind == Kind.Square
-            ? Kit.Card(name, 300, 250).At(0, Screen.Height / 2 - 150).Holding(
-                Tag().At(0, 90),
-                Kit.Icon("icon", "icon_bulb", 52).At(0, 30),
-                Kit.Paragraph("Label", tip, 24, 260, 110).At(0, -60))
+            ? Kit.Card(name, SquareWidth, SquareHeight).At(0, Screen.Height / 2 - 8 - SquareHeight / 2).Holding(
+                Tag().At(0, SquareHeight / 2 - 30),
+                Kit.Icon("icon", "icon_bulb", 44).At(-SquareWidth / 2 + 40, -16),
+                Kit.Paragraph("Label", tip, 22, SquareWidth - 100, 110).At(30, -16))
             : Kit.Image(name, "row", Screen.Width - 16, StripHeight)
                 .At(0, (kind == Kind.Top ? 1 : -1) * (Screen.Height / 2 - StripHeight / 2 - 4))
                 .Holding(
