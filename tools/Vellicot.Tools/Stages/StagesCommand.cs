@@ -21,6 +21,7 @@ public static class StagesCommand
         var files = pictures.ToDictionary(picture => $"map/{picture.Key}.txt", picture => picture.Value.ToLayout());
         files["map/maps.txt"] = string.Concat(Enumerable.Range(1, Account.max_stage)
             .Select(stage => pictures.GetValueOrDefault($"{stage}")?.ToScoreLine(stage)));
+        GeneratedStages.AddTo(files);
         return files;
     }
 
