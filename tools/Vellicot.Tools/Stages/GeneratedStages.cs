@@ -24,6 +24,9 @@ public static class GeneratedStages
     private const float EarlyShare = 0.42f;
     private const int MiddleDraw = 5000;
 
+    /// <summary>How much harder the hardest stage of a ten is than the easiest.</summary>
+    private const float HardnessSwing = 0.3f;
+
     /// <summary>How far the bricks of a stage past 1000 may lie from its twin's, whose stars it borrows; else the closest draw is kept.</summary>
     private const float TwinBrickTolerance = 0.08f;
 
@@ -105,7 +108,8 @@ public static class GeneratedStages
     /// <summary>The editor's passes for one stage, then what the generators make none of, then the factor for the balls of later stages.</summary>
     private static void Lay(MapEditor editor, int stage, Random random)
     {
-        if (StageRules.Mirrored(stage))
+        var mirrored = StageRules.Mirrored(stage);
+        if (mirrored)
         {
             editor.createfile_xml_model();
         }
@@ -118,9 +122,9 @@ public static class GeneratedStages
 
         var band = StageRules.BandOf(stage);
         if (band.Shields > 0 && random.Next(band.Shields) == 0)
-            Stamp(editor.Grid, random, 1 + random.Next(MostShields), editor.Grid.Rows, _ => random.Next(2) == 0 ? Pictures.TurnOpen : Pictures.TurnClosed);
+            Stamp(editor.Grid, random, 1 + random.Next(MostShields), editor.Grid.Rows, mirrored, _ => random.Next(2) == 0 ? Pictures.TurnOpen : Pictures.TurnClosed);
         if (band.Steel > 0 && random.Next(band.Steel) == 0)
-            Stamp(editor.Grid, random, 1 + random.Next(MostSteel), HighestSteelRow, Steel);
+            Stamp(editor.Grid, random, 1 + random.Next(MostSteel), HighestSteelRow, mirrored, Steel);
 
         if (HitPointFactor(stage) is var factor and not 1)
         {
@@ -134,32 +138,41 @@ public static class GeneratedStages
     /// <summary>
     /// What the editor's factor pass multiplies a stage's hit points by. Past the end of the hit-point table they grow with the
     /// start balls; before it, the first stages after the hand-made ones are softened until their first line is the share of the
-    /// start balls that the hand-made stages end on.
+    /// start balls that the hand-made stages end on. Each band has its toughness, and each ten eases after its hardest stage.
     /// </summary>
     public static float HitPointFactor(int stage)
     {
         var balls = TurnRules.StageStartBalls(stage - 1);
-        if (stage > LastGrowingStage)
-            return balls / (float)TurnRules.StageStartBalls(LastGrowingStage - 1);
-        var firstLine = StageBands.FirstLine(stage, MiddleDraw);
-        return MathF.Min(1, MathF.Round(EarlyShare * balls / firstLine, 2));
+        var table = stage > LastGrowingStage
+            ? balls / (float)TurnRules.StageStartBalls(LastGrowingStage - 1)
+            : MathF.Min(1, EarlyShare * balls / StageBands.FirstLine(stage, MiddleDraw));
+        var swing = 1 - (HardnessSwing / 2) + (HardnessSwing * StageRules.Hardness(stage));
+        return MathF.Round(table * StageRules.BandOf(stage).Toughness * swing, 2);
     }
 
-    /// <summary>Turns some plain bricks up to a row into another picture; steel never stands beside steel, so it walls nothing in.</summary>
-    private static void Stamp(EditorGrid grid, Random random, int count, int highestRow, Func<EditorCell, string> picture)
+    /// <summary>
+    /// Turns some plain bricks up to a row into another picture, and on a mirrored stage their mirror bricks alike. Steel never
+    /// stands beside steel, so it walls nothing in.
+    /// </summary>
+    private static void Stamp(EditorGrid grid, Random random, int count, int highestRow, bool mirrored, Func<EditorCell, string> picture)
     {
         var candidates = grid.Cells.Where(cell => cell.Row <= highestRow && cell.PictureShown
             && cell.Picture is Pictures.Square or Pictures.Triangle).ToList();
         for (var i = 0; i < count && candidates.Count > 0; i++)
         {
             var cell = candidates[random.Next(candidates.Count)];
-            candidates.Remove(cell);
+            var mirror = grid[cell.Row, EditorGrid.Columns + 1 - cell.Column];
+            EditorCell[] pair = mirrored && mirror != cell && candidates.Contains(mirror) ? [cell, mirror] : [cell];
             var next = picture(cell);
-            if (next is Pictures.SteelSquare or Pictures.SteelTriangle && Neighbours(grid, cell).Any(IsSteel))
+            candidates.RemoveAll(pair.Contains);
+            var steel = next is Pictures.SteelSquare or Pictures.SteelTriangle;
+            if (steel && pair.SelectMany(place => Neighbours(grid, place)).Any(IsSteel))
                 continue;
-            cell.Picture = next;
-            if (next is Pictures.SteelSquare or Pictures.SteelTriangle)
-                cell.NumberShown = false;
+            foreach (var place in pair)
+            {
+                place.Picture = place.Picture == Pictures.Triangle && steel ? Pictures.SteelTriangle : next;
+                place.NumberShown &= !steel;
+            }
         }
     }
 
