@@ -138,7 +138,8 @@ public static class GeneratedStages
     /// <summary>
     /// What the editor's factor pass multiplies a stage's hit points by. Past the end of the hit-point table they grow with the
     /// start balls; before it, the first stages after the hand-made ones are softened until their first line is the share of the
-    /// start balls that the hand-made stages end on. Each band has its toughness, and each ten eases after its hardest stage.
+    /// start balls that the hand-made stages end on. Each band has its toughness, each ten eases after its hardest stage, and a stage that
+    /// the aiming player could not clear is softened.
     /// </summary>
     public static float HitPointFactor(int stage)
     {
@@ -147,7 +148,7 @@ public static class GeneratedStages
             ? balls / (float)TurnRules.StageStartBalls(LastGrowingStage - 1)
             : MathF.Min(1, EarlyShare * balls / StageBands.FirstLine(stage, MiddleDraw));
         var swing = 1 - (HardnessSwing / 2) + (HardnessSwing * StageRules.Hardness(stage));
-        return MathF.Round(table * StageRules.BandOf(stage).Toughness * swing, 2);
+        return MathF.Round(table * StageRules.BandOf(stage).Toughness * swing * StageRules.Softened.GetValueOrDefault(stage, 1), 2);
     }
 
     /// <summary>

@@ -50,6 +50,19 @@ public static class StageRules
     /// <summary>The nominal first line is the middle of the band's range of first lines.</summary>
     private const int MiddleDraw = 5000;
 
+    /// <summary>
+    /// Stages that a trial run of the aiming player could not clear, and what their hit points are multiplied by since.
+    /// Lines of "stage factor"; "#" starts a comment.
+    /// </summary>
+    public static IReadOnlyDictionary<int, float> Softened => LazySoftened.Value;
+
+    private static readonly Lazy<Dictionary<int, float>> LazySoftened = new(() => File.ReadLines(SoftenedFile)
+        .Select(line => line.Split('#')[0].Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        .Where(pieces => pieces.Length == 2)
+        .ToDictionary(pieces => int.Parse(pieces[0], CultureInfo.InvariantCulture), pieces => float.Parse(pieces[1], CultureInfo.InvariantCulture)));
+
+    private static string SoftenedFile => Path.Combine(ContentFolder.Shipped.Root, "..", "tools", "Vellicot.Tools", "Stages", "Softened.txt");
+
     public static Band BandOf(int stage) => Bands.Last(band => band.First <= stage);
 
     /// <summary>How hard a stage of its ten is, from 0 to 1: the stage after the tenth is the easiest, and they harden towards the next tenth.</summary>
