@@ -32,10 +32,10 @@ public static class StageRules
     public static readonly Band[] Bands =
     [
         new(101, Lines: (10, 14), Squares: (0.30f, 0.42f), Triangles: (0.05f, 0.09f), Pickups: (2, 5), Bombs: (0, 2), Bonus: (1, 2), Fixed: (0, 0), Shields: 0, Steel: 0, Toughness: 1.0f),
-        new(151, Lines: (10, 14), Squares: (0.32f, 0.45f), Triangles: (0.05f, 0.10f), Pickups: (2, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 1), Shields: 4, Steel: 0, Toughness: 1.0f),
-        new(301, Lines: (11, 16), Squares: (0.34f, 0.50f), Triangles: (0.06f, 0.11f), Pickups: (1, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 5, Toughness: 1.1f),
-        new(651, Lines: (12, 18), Squares: (0.36f, 0.53f), Triangles: (0.06f, 0.12f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 4, Toughness: 1.1f),
-        new(1001, Lines: (12, 20), Squares: (0.36f, 0.55f), Triangles: (0.06f, 0.12f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 4), Fixed: (0, 2), Shields: 2, Steel: 3, Toughness: 1.1f),
+        new(151, Lines: (10, 14), Squares: (0.32f, 0.45f), Triangles: (0.05f, 0.10f), Pickups: (2, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 1), Shields: 4, Steel: 0, Toughness: 1.1f),
+        new(301, Lines: (11, 16), Squares: (0.34f, 0.50f), Triangles: (0.06f, 0.11f), Pickups: (1, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 5, Toughness: 1.3f),
+        new(651, Lines: (12, 18), Squares: (0.36f, 0.53f), Triangles: (0.06f, 0.12f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 4, Toughness: 1.3f),
+        new(1001, Lines: (12, 20), Squares: (0.36f, 0.55f), Triangles: (0.06f, 0.12f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 4), Fixed: (0, 2), Shields: 2, Steel: 3, Toughness: 1.3f),
     ];
 
     public const int FirstStage = ParameterFile.LastHandMadeStage + 1;
