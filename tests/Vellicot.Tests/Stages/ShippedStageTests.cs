@@ -82,12 +82,15 @@ public class ShippedStageTests
     [Theory]
     [InlineData(137)]
     [InlineData(512)]
+    [InlineData(773)]
     [InlineData(1402)]
+    [InlineData(2718)]
     public void AnAimingPlayerClearsAGeneratedStage(int stage)
     {
-        using var player = TestPlayer.AtStage(stage).PlayToTheEnd();
+        var outcome = TrialRun.Play(stage, seed: 1, randomAim: false);
 
-        Assert.Equal(Game.State.GameClear, player.Game.state);
+        Assert.True(outcome.Cleared, $"lost after {outcome.Turns} volleys");
+        Assert.InRange(outcome.Stars, 1, 3);
     }
 
     /// <summary>A layout from rows written top first and split by "/": codes and hit points split by "|", then empty rows below ("@" and their count).</summary>
