@@ -20,6 +20,9 @@ public static class StageBot
         /// <summary>At the lowest brick, as a player who looks at the board.</summary>
         Aimed,
 
+        /// <summary>Half the time at one of the three lowest bricks, else at any in view, as a player who looks for another way in.</summary>
+        Around,
+
         /// <summary>Anywhere, as a player who does not look.</summary>
         Random,
     }
@@ -55,7 +58,9 @@ public static class StageBot
                 var left = Left();
                 var lookAway = hand == Hand.Random || left == leftBefore;
                 leftBefore = left;
-                player.Shoot(lookAway ? (aim.NextSingle() * 2 - 1) * WidestAim : AimAtLowBrick(player, aim));
+                player.Shoot(lookAway ? (aim.NextSingle() * 2 - 1) * WidestAim
+                    : hand == Hand.Around ? AimAround(player, aim)
+                    : AimAtLowBrick(player, aim));
             }
         }
         catch (TimeoutException)
@@ -78,6 +83,16 @@ public static class StageBot
         var game = player.Game;
         var lowest = game.Bricks.Where(brick => brick.brickType.CountsForClear() && brick.Node.Active).MinBy(brick => brick.Node.UiPosition.Y);
         return lowest is null ? 0 : AimAt(game, lowest, aim);
+    }
+
+    /// <summary>A brick in view, a little off: half the time one of the three lowest.</summary>
+    private static float AimAround(TestPlayer player, Random aim)
+    {
+        var game = player.Game;
+        var shown = game.Bricks.Where(brick => brick.brickType.CountsForClear() && brick.Node.Active)
+            .OrderBy(brick => brick.Node.UiPosition.Y).ToList();
+        var low = aim.Next(2) == 0 ? shown.Take(3).ToList() : shown;
+        return low.Count == 0 ? 0 : AimAt(game, low[aim.Next(low.Count)], aim);
     }
 
     private static float AimAt(Game game, Brick brick, Random aim)
