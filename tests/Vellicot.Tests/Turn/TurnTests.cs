@@ -217,7 +217,7 @@ public sealed class TurnTests
     [Fact]
     public void AStageWithoutALayoutSaysSoAndGoesBackToTheLobby()
     {
-        using var player = new TestPlayer();
+        using var player = new TestPlayer(new HeadlessMachine { Content = new Without(ContentFolder.Shipped, "map/2999.txt") });
 
         player.Play(PlayMode.Stage, 2999);
         player.Tick(10);
@@ -256,5 +256,13 @@ public sealed class TurnTests
             .Concat(game.Pickups.Select(item => $"{item.itemType}@{item.Node.UiPosition.XY()}{item.Node.Active}"))
             .Order();
         return $"{game.currentscore} {game.basicBallCount} {game.ballContainer.X} {string.Join(' ', units)}";
+    }
+
+    /// <summary>The shipped content less one file.</summary>
+    private sealed class Without(IContent content, string missing) : IContent
+    {
+        public byte[]? Read(string path) => path == missing ? null : content.Read(path);
+
+        public IEnumerable<string> List(string folder) => content.List(folder).Where(path => path != missing);
     }
 }

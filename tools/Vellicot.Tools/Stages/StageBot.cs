@@ -17,8 +17,11 @@ public static class StageBot
     /// <summary>How the bot picks its aim.</summary>
     public enum Hand
     {
-        /// <summary>At one of the lowest bricks, as a player who looks at the board.</summary>
+        /// <summary>At the lowest brick, as a player who looks at the board.</summary>
         Aimed,
+
+        /// <summary>Half the time at one of the three lowest bricks, else at any in view, as a player who looks for another way in.</summary>
+        Around,
 
         /// <summary>Anywhere, as a player who does not look.</summary>
         Random,
@@ -44,13 +47,20 @@ public static class StageBot
         var aim = new Random(seed);
         var turns = 0;
         var bricks = player.WaitUntilAiming().Game.Bricks.Count(brick => brick.brickType.CountsForClear());
+        var leftBefore = -1;
         try
         {
             for (; !player.PlayOn().IsOver; turns++)
             {
                 if (turns == MaxTurns)
                     return new Outcome(false, 0, turns, Broken(), Stuck: false);
-                player.Shoot(hand == Hand.Random ? (aim.NextSingle() * 2 - 1) * WidestAim : AimAtLowBrick(player, aim));
+                // A volley that broke nothing is not aimed the same way again: the next one goes anywhere.
+                var left = Left();
+                var lookAway = hand == Hand.Random || left == leftBefore;
+                leftBefore = left;
+                player.Shoot(lookAway ? (aim.NextSingle() * 2 - 1) * WidestAim
+                    : hand == Hand.Around ? AimAround(player, aim)
+                    : AimAtLowBrick(player, aim));
             }
         }
         catch (TimeoutException)
@@ -62,19 +72,32 @@ public static class StageBot
         return new Outcome(cleared, cleared ? player.Game.starcount : 0, turns, Broken(), Stuck: false);
 
         // Against the bricks laid by the first aim: a stage's later rows come in as the board moves.
-        float Broken() => bricks == 0 ? 1 : 1 - (float)player.Game.Bricks.Count(brick => brick.brickType.CountsForClear()) / bricks;
+        float Broken() => bricks == 0 ? 1 : 1 - (float)Left() / bricks;
+
+        int Left() => player.Game.Bricks.Count(brick => brick.brickType.CountsForClear());
     }
 
-    /// <summary>A brick that counts, a little off: half the time one of the three lowest, as a player who clears from below.</summary>
+    /// <summary>The lowest brick that counts, a little off, as a player who clears the board from below before it comes down.</summary>
     private static float AimAtLowBrick(TestPlayer player, Random aim)
+    {
+        var game = player.Game;
+        var lowest = game.Bricks.Where(brick => brick.brickType.CountsForClear() && brick.Node.Active).MinBy(brick => brick.Node.UiPosition.Y);
+        return lowest is null ? 0 : AimAt(game, lowest, aim);
+    }
+
+    /// <summary>A brick in view, a little off: half the time one of the three lowest.</summary>
+    private static float AimAround(TestPlayer player, Random aim)
     {
         var game = player.Game;
         var shown = game.Bricks.Where(brick => brick.brickType.CountsForClear() && brick.Node.Active)
             .OrderBy(brick => brick.Node.UiPosition.Y).ToList();
         var low = aim.Next(2) == 0 ? shown.Take(3).ToList() : shown;
-        if (low.Count == 0)
-            return 0;
-        var way = (low[aim.Next(low.Count)].Node.UiPosition - game.ballContainer.UiPosition).XY();
+        return low.Count == 0 ? 0 : AimAt(game, low[aim.Next(low.Count)], aim);
+    }
+
+    private static float AimAt(Game game, Brick brick, Random aim)
+    {
+        var way = (brick.Node.UiPosition - game.ballContainer.UiPosition).XY();
         return Math.Clamp(Vectors.SignedAngle(Vector2.UnitY, way) + (aim.NextSingle() * 2 - 1) * Wobble, -WidestAim, WidestAim);
     }
 

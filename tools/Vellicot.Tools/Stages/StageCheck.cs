@@ -7,7 +7,10 @@ namespace Vellicot.Tools;
 public static class StageCheck
 {
     /// <summary>The seeded games an aimed player gets at each stage.</summary>
-    public const int Attempts = 6;
+    public const int Attempts = 8;
+
+    /// <summary>The first attempts aim low; those after them look around the board for another way in.</summary>
+    private const int LowAttempts = 6;
 
     private const int ThreeStars = 3;
 
@@ -43,12 +46,13 @@ public static class StageCheck
     }
 
     /// <summary>Aimed games until one clears the stage, then one game aimed at random.</summary>
+    /// <param name="layout">A layout file to play in place of the shipped one.</param>
     public static Result Check(string id, string? layout = null)
     {
         var stuck = 0;
         for (var attempt = 1; attempt <= Attempts; attempt++)
         {
-            var outcome = StageBot.Play(id, StageBot.Hand.Aimed, attempt, layout);
+            var outcome = StageBot.Play(id, attempt <= LowAttempts ? StageBot.Hand.Aimed : StageBot.Hand.Around, attempt, layout);
             stuck += outcome.Stuck ? 1 : 0;
             if (outcome.Cleared)
                 return new Result(id, attempt, outcome.Stars, outcome.Turns, outcome.Broken, RandomGame(), stuck);

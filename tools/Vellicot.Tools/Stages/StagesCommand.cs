@@ -2,14 +2,17 @@ using System.CommandLine;
 
 namespace Vellicot.Tools;
 
-/// <summary>Turns the stage pictures into the layout files and the score list under content/map, and proves them winnable.</summary>
+/// <summary>
+/// Makes the shipped stages, the drawn ones from their pictures and the rest with the map editor's generators, with the
+/// editor's parameter file and score list, and proves them winnable.
+/// </summary>
 public static class StagesCommand
 {
     private static string PictureFolder => Path.Combine(ContentFolder.Shipped.Root, "..", "tools", "Vellicot.Tools", "Stages", "Pictures");
 
     public static Command Create()
     {
-        var build = new Command("build", "Makes the shipped stages from their pictures.");
+        var build = new Command("build", "Makes the shipped stages, their score list and the editor's parameter file.");
         build.SetAction(_ => Write());
 
         var from = new Argument<int>("from") { Description = "The first stage to play." };
@@ -32,37 +35,35 @@ public static class StagesCommand
         Directory.GetFiles(PictureFolder, "*.txt").Order(StringComparer.Ordinal)
             .ToDictionary(file => Path.GetFileNameWithoutExtension(file), Read);
 
-    /// <summary>Every file of content/map, by its path within the content.</summary>
+    /// <summary>Every file of content/map and the editor's parameter file, by its path within the content.</summary>
     /// <exception cref="FormatException">A picture cannot be read, or a stage breaks one of the rules.</exception>
     public static Dictionary<string, string> Build() => Build(ReadPictures());
 
     /// <summary>
-    /// The files of the given layouts and their score list. The stages that the map editor makes will join the drawn
-    /// ones here, read back with <see cref="StagePicture.FromLayout"/>, and its own score export will then stand for
-    /// <see cref="ScoreList"/>.
+    /// The files of the given drawn layouts, then of the generated stages, with the score list that the map editor exports
+    /// over all of them.
     /// </summary>
-    /// <exception cref="FormatException">A stage breaks one of the rules.</exception>
+    /// <exception cref="FormatException">A drawn stage breaks one of the rules.</exception>
+    /// <exception cref="InvalidOperationException">A generated stage was refused in every draw.</exception>
     public static Dictionary<string, string> Build(IReadOnlyDictionary<string, StagePicture> stages)
     {
-        var problems = Problems(stages).ToList();
+        var validator = new StageValidator();
+        var problems = Problems(stages, validator).ToList();
         if (problems.Count > 0)
             throw new FormatException(string.Join(Environment.NewLine, problems));
         var files = stages.ToDictionary(stage => StageIds.PathOf(stage.Key), stage => stage.Value.ToLayout());
         files[StageIds.PathOf(StageIds.ScoreList)] = ScoreList(stages);
+        GeneratedStages.AddTo(files, validator);
         return files;
     }
 
-    /// <summary>Why each stage that may not ship may not, with its name in front.</summary>
-    public static IEnumerable<string> Problems(IReadOnlyDictionary<string, StagePicture> stages)
-    {
-        foreach (var (id, stage) in stages.OrderBy(stage => stage.Key, StringComparer.Ordinal))
-        {
-            foreach (var problem in StageRules.Problems(stage.Rows))
-                yield return $"{id}: {problem}";
-        }
-        foreach (var twins in stages.GroupBy(stage => stage.Value.ToLayout()).Where(twins => twins.Count() > 1))
-            yield return $"{string.Join(", ", twins.Select(twin => twin.Key).Order(StringComparer.Ordinal))}: the same layout twice.";
-    }
+    /// <summary>Why each drawn stage that may not ship may not, with its name in front.</summary>
+    public static IEnumerable<string> Problems(IReadOnlyDictionary<string, StagePicture> stages) => Problems(stages, new StageValidator());
+
+    /// <summary>Checks the drawn stages in order; the validator takes in those that may ship, so that no later layout repeats them.</summary>
+    private static IEnumerable<string> Problems(IReadOnlyDictionary<string, StagePicture> stages, StageValidator validator) =>
+        stages.OrderBy(stage => stage.Key, StringComparer.Ordinal).SelectMany(stage => validator.Problems(stage.Key, stage.Value.ToLayout(),
+            StageIds.IsHundredBall(stage.Key) ? null : StarThresholds.Of(StageScoreLine.Of(0, stage.Value.Rows))));
 
     /// <summary>The score list of stage mode, one line a stage in order.</summary>
     public static string ScoreList(IReadOnlyDictionary<string, StagePicture> stages) =>
