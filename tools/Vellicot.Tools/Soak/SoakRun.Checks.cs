@@ -66,6 +66,7 @@ public sealed partial class SoakRun
             CheckPools(leftStage: true);
         (sceneRoot, sceneName) = (World.Scenes.Root, World.Scenes.Name);
         screens.Add(sceneName);
+        Trace("the scene opens");
         lastProgress = tick;
         countAt = tick + CountAfter;
     }
@@ -85,7 +86,7 @@ public sealed partial class SoakRun
         {
             lastProgress = tick;
         }
-        else if (tick - lastProgress > WatchdogTicks / 2 && sceneName != Game.SceneName && PickControl() is not null)
+        else if (tick - lastProgress > WatchdogTicks / 2 && sceneName != Game.SceneName && HasReachableControl())
         {
             // A screen of its own, such as the terms at the start, waits for the player.
             lastProgress = tick;
@@ -96,6 +97,9 @@ public sealed partial class SoakRun
                 $"nothing to aim and no panel to answer (state {game?.state}, fire state {game?._GameFireState}).");
         }
     }
+
+    private bool HasReachableControl() =>
+        World.Root.All<HitArea>().Any(area => area.IsRunning && World.Input.HitAreaAt(Vector2.Transform(area.Box.Center, area.Node.ToUi)) == area);
 
     private static void CheckCounts(string where, params ReadOnlySpan<int> counts)
     {
@@ -158,6 +162,7 @@ public sealed partial class SoakRun
     {
         var key = World.Find<Game>() is { } game ? $"{sceneName} {game._gamemode}" : sceneName;
         var count = World.Root.Tree().Count() - Pools().Sum(pools => pools.Instances.Sum(copy => copy.Tree().Count()));
+        Trace($"{count} nodes besides the pools");
         if (!firstCounts.TryAdd(key, count) && count > firstCounts[key] + NodeSlack)
             throw new InvariantBroken("growing_nodes", $"\"{key}\" opened with {count} nodes besides the pools; at first it had {firstCounts[key]}.");
     }

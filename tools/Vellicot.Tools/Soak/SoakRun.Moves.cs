@@ -7,6 +7,9 @@ public sealed partial class SoakRun
     private const float AimReach = 300;
     private const int ReachTries = 8;
 
+    /// <summary>What the player types into a field that has the focus: plain, Korean, an emoji, too long, and a gap.</summary>
+    private static readonly string[] Typed = ["ab", "Zed7", "가나다", "🙂", "ÅÄÖ", "xxxxxxxxxxxxxxxxxxxxxxxx", " "];
+
     private void Move()
     {
         var aiming = World.Find<Game>() is { AwaitsAim: true } && World.Find<PanelManager>()?.Peek() is null;
@@ -21,6 +24,7 @@ public sealed partial class SoakRun
             (0.35, Click),
             (aiming ? 1.5 : 0, Aim),
             (0.15, Idle),
+            (World.Input.Focus is null ? 0 : 0.3, Type),
         ];
         var total = 0.0;
         foreach (var (weight, _) in moves)
@@ -100,6 +104,14 @@ public sealed partial class SoakRun
         {
             var list = lists[dice.Next(lists.Count)];
             from = list.Node.UiPosition.XY();
+            if (dice.NextDouble() < 0.2)
+            {
+                var notches = dice.Next(-4, 5);
+                Trace($"turn the wheel by {notches} over {list.Node.Path}");
+                World.Input.Wheel(from, notches);
+                Settle();
+                return;
+            }
             var length = (dice.NextSingle() * 2 - 1) * 900;
             to = from + (list.Horizontal ? new Vector2(length, 0) : new Vector2(0, length));
         }
@@ -117,6 +129,30 @@ public sealed partial class SoakRun
             Step(1);
         }
         World.Input.Release(to);
+        Settle();
+    }
+
+    /// <summary>Types into the field that has the focus: text, a word still being composed, or an editing key.</summary>
+    private void Type()
+    {
+        var keys = Enum.GetValues<EditKey>();
+        switch (dice.Next(3))
+        {
+            case 0:
+                var text = Typed[dice.Next(Typed.Length)];
+                Trace($"type \"{text}\"");
+                World.Input.Type(text);
+                break;
+            case 1:
+                Trace("compose a word");
+                World.Input.Compose(dice.NextDouble() < 0.5 ? "ㅎ" : "");
+                break;
+            default:
+                var key = keys[dice.Next(keys.Length)];
+                Trace($"key {key}");
+                World.Input.Key(key);
+                break;
+        }
         Settle();
     }
 
