@@ -112,11 +112,16 @@ public sealed partial class SoakRun
         }
     }
 
+    /// <summary>The stored record reads back whole, holds no negative count, and no record has been set aside as unreadable.</summary>
     private void CheckStoredRecord()
     {
+        if (machine.Records.Damaged is [var (key, _), ..])
+            throw new InvariantBroken("record_damaged", $"The stored \"{key}\" could not be read back and was set aside.");
         if (machine.Records.Read(SaveDataUtility.PlayerKey) is not { } bytes)
             return;
         var record = SaveData.Read(bytes);
+        if (!record.IsWhole)
+            throw new InvariantBroken("record_damaged", $"The stored record does not read back whole: {record.Damage}");
         CheckCounts("stored record", record.jewelCounts, record.heartcount, record.item_lastline_destroy_count,
             record.item_destroy_vertical_1line_count, record.item_alldamage_count, record.item_plusball_count,
             record.stage_upgradeballcount, record.pigkeycount, (int)Math.Floor(record.pigcount));
