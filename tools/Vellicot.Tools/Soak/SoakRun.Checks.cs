@@ -15,6 +15,13 @@ public sealed partial class SoakRun
     /// <summary>How many more nodes than at its first visit a scene may hold when it opens again.</summary>
     private const int NodeSlack = 300;
 
+    /// <summary>What the player owns that can never be fewer than none.</summary>
+    private static readonly string[] CountNames =
+    [
+        "carats", "hearts", "last-line items", "column items", "all-damage items", "extra-ball items",
+        "upgrade tickets", "piggy-bank keys", "piggy-bank carats",
+    ];
+
     /// <summary>Nodes of the scenes and the managers when each scene opened first, by scene and mode.</summary>
     private readonly Dictionary<string, int> firstCounts = [];
     private Node? sceneRoot;
@@ -101,14 +108,13 @@ public sealed partial class SoakRun
     private bool HasReachableControl() =>
         World.Root.All<HitArea>().Any(area => area.IsRunning && World.Input.HitAreaAt(Vector2.Transform(area.Box.Center, area.Node.ToUi)) == area);
 
+    /// <param name="counts">In the order of <see cref="CountNames"/>.</param>
     private static void CheckCounts(string where, params ReadOnlySpan<int> counts)
     {
-        string[] names = ["carats", "hearts", "last-line items", "column items", "all-damage items", "extra-ball items",
-            "upgrade tickets", "piggy-bank keys", "piggy-bank carats"];
         for (var i = 0; i < counts.Length; i++)
         {
             if (counts[i] < 0)
-                throw new InvariantBroken("negative_count", $"The {where} holds {counts[i]} {names[i]}.");
+                throw new InvariantBroken("negative_count", $"The {where} holds {counts[i]} {CountNames[i]}.");
         }
     }
 
