@@ -9,4 +9,5 @@ return new RootCommand("Vellicot's development tools.")
     TablesCommand.Create(),
     StagesCommand.Create(),
     ServeCommand.Create(),
+    SoakCommand.Create(),
 }.Parse(args).Invoke();
