@@ -10,6 +10,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly WindowInput input;
     private readonly AudioOutput? audio;
     private readonly QuitSignals signals = new();
+    private readonly FrameTimes frameTimes = new();
 
     public DesktopHost(World world, Settings settings)
     {
@@ -25,13 +26,17 @@ internal sealed class DesktopHost : IDisposable
         var pacer = new FramePacer(TimeProvider.System);
         while (!world.QuitRequested && !signals.Received)
         {
+            frameTimes.Begin();
             input.Poll();
             var ticks = pacer.TakeDueTicks();
             for (var i = 0; i < ticks && !world.QuitRequested; i++)
                 world.Tick();
             window.FollowTextFocus();
             if (ticks > 0 && !window.IsMinimised)
+            {
                 window.Draw();
+                frameTimes.End();
+            }
             SDL_DelayNS((ulong)pacer.UntilNextTick.TotalNanoseconds);
         }
         world.NotifyQuit();
@@ -42,5 +47,6 @@ internal sealed class DesktopHost : IDisposable
         audio?.Dispose();
         window.Dispose();
         signals.Dispose();
+        frameTimes.Dispose();
     }
 }

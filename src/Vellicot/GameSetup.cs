@@ -11,8 +11,10 @@ public static class GameSetup
         UnitTemplates.Register(world.Resources);
         EffectTemplates.Register(world.Resources);
         RankingTemplates.Register(world.Resources);
+        LobbyTemplates.Register(world.Resources);
         world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         StartUp.Register(world);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);
+        world.Scenes.Register(TitlePanel.SceneName, TitlePanel.BuildScene);
     }
 }

@@ -8,7 +8,7 @@ public sealed class WindowTests : IDisposable
     private const int MostTurns = 30;
 
     /// <summary>Points among the first stage's bricks, to aim at in turn.</summary>
-    private static readonly Vector2[] Targets = [new(-40, 130), new(90, 130), new(-150, 130), new(190, 130), new(0, 130)];
+    internal static readonly Vector2[] Targets = [new(-40, 130), new(90, 130), new(-150, 130), new(190, 130), new(0, 130)];
 
     private readonly TempFolder data = new();
 
@@ -56,7 +56,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AKoreanPlayerTicksTheTermsInTheWindowAndOnTheNextRunGoesBackToTheStageForNoHeart()
+    public void AKoreanPlayerTicksTheTermsInTheWindowAndOnTheNextRunOpensTheLobbyForNoHeart()
     {
         using (var window = new RealWindow(data.Root, new() { ["LANG"] = "ko_KR.UTF-8", ["LC_ALL"] = null }))
         {
@@ -73,7 +73,7 @@ public sealed class WindowTests : IDisposable
 
         using (var window = new RealWindow(data.Root, new() { ["LANG"] = "en_GB.UTF-8", ["LC_ALL"] = null }))
         {
-            window.WaitFor(ShowsStage);
+            window.WaitFor(LobbyWindowTests.ShowsLobby);
             window.Close();
         }
         Assert.Equal(("US", 19), (SaveData.Read(Stored(SaveDataUtility.PlayerKey)).lastlanguage, SaveData.Read(Stored(SaveDataUtility.PlayerKey)).heartcount));
@@ -101,6 +101,17 @@ public sealed class WindowTests : IDisposable
         var units = saved.objectlist.Where(entry => entry.IsBlockOrItem is Save_Stage_Object.BrickEntry or Save_Stage_Object.ItemEntry);
         using (var window = new RealWindow(data.Root))
         {
+            // The lobby offers the stage; its advertisement button takes a press once an advertisement has loaded, and the
+            // card must then run to its end, so the press is only made again after a card's time.
+            window.WaitFor(LobbyWindowTests.ShowsOffer);
+            window.Game.WaitUntil(
+                () =>
+                {
+                    window.Click(new Vector2(130, -250));
+                    Thread.Sleep(TimeSpan.FromSeconds(AdCardPanel.RewardSeconds + 1.5));
+                    return window.Game.Log.Contains("Continuing stage");
+                },
+                "the offered stage went on");
             window.Game.WaitForLog(
                 $"Continuing stage 1 with {saved.before_ballcount} balls, {units.Count()} units and {units.Sum(unit => unit.BlockHP)} hit points.");
             window.WaitFor(ShowsStage);
@@ -109,7 +120,7 @@ public sealed class WindowTests : IDisposable
     }
 
     /// <summary>A press counts only while the game awaits an aim, so the shot is repeated until it has had its effect.</summary>
-    private static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(
+    internal static void ShootUntil(RealWindow window, Vector2 target, Func<bool> done) => window.Game.WaitUntil(
         () =>
         {
             window.Drag(Vector2.Zero, target);
@@ -118,7 +129,7 @@ public sealed class WindowTests : IDisposable
         "a shot had its effect");
 
     /// <summary>The red heart of the top bar, over a dark board.</summary>
-    private static bool ShowsStage(Picture picture) =>
+    internal static bool ShowsStage(Picture picture) =>
         picture.At(-310, 595) is { Red: > 200, Green: < 150 } && picture.At(-300, -300) is { Red: < 90, Blue: > 20 };
 
     /// <summary>The cyan button that stands in the bottom bar while balls fly.</summary>

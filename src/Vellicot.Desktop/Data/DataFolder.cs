@@ -13,7 +13,7 @@ public sealed class DataFolder : IDisposable
             EnsureWritable(folder);
         instanceLock = TakeLock();
         Log = new FileLog(LogPath, TimeProvider.System);
-        Records = new FileRecordStore(records);
+        Records = SaveJournal.Around(new FileRecordStore(records));
         Files = new FileRecordStore(root);
         Preferences = new Preferences(Files, Log);
     }

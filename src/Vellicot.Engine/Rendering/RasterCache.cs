@@ -2,7 +2,8 @@ namespace Vellicot.Engine;
 
 /// <summary>
 /// Keeps the rasters in use, within a memory budget. While the window is being resized the old ones are stretched;
-/// once it has come to rest they are made anew, a few each frame.
+/// once it has come to rest they are made anew, a few each frame. Likewise a drawing that an animation takes through
+/// size after size is shown from its last raster until its size holds still for a frame.
 /// </summary>
 internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBytes) : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private const int RenewedBytesPerFrame = 1 << 20;
 
     private readonly Dictionary<(IDrawing Drawing, Vector2 Size), Entry> entries = [];
+
+    /// <summary>The size each drawing was last asked for, that of the raster it was then shown from, and the frame.</summary>
+    private readonly Dictionary<IDrawing, (Vector2 Asked, Vector2 Shown, long Frame)> lastAsked = [];
     private float scale;
     private long frame;
     private long scaleChangedAt;
@@ -40,7 +44,12 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     public Raster Get(IDrawing drawing, Vector2 size)
     {
         var key = (drawing, size);
-        if (!entries.TryGetValue(key, out var entry))
+        if (!entries.TryGetValue(key, out var entry) && StandIn(drawing, size) is { } standIn)
+        {
+            standIn.LastUsed = frame;
+            return standIn.Raster;
+        }
+        if (entry is null)
         {
             entry = Add(key);
         }
@@ -51,6 +60,7 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
             renewalAllowance -= entry.Bytes;
         }
         entry.LastUsed = frame;
+        lastAsked[drawing] = (size, size, frame);
         return entry.Raster;
     }
 
@@ -67,8 +77,23 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         return entry;
     }
 
-    private void Remove((IDrawing, Vector2) key)
+    /// <summary>
+    /// The raster that showed the drawing in the frame before, when it is now asked for at a new size. Two sizes asked for in
+    /// one frame are two places that show it, and each gets its own raster.
+    /// </summary>
+    private Entry? StandIn(IDrawing drawing, Vector2 size)
     {
+        if (!lastAsked.TryGetValue(drawing, out var last) || last.Frame != frame - 1 || last.Asked == size
+            || !entries.TryGetValue((drawing, last.Shown), out var entry))
+            return null;
+        lastAsked[drawing] = (size, last.Shown, frame);
+        return entry;
+    }
+
+    private void Remove((IDrawing Drawing, Vector2 Size) key)
+    {
+        if (lastAsked.TryGetValue(key.Drawing, out var last) && last.Shown == key.Size)
+            lastAsked.Remove(key.Drawing);
         entries.Remove(key, out var entry);
         Bytes -= entry!.Bytes;
         entry.Raster.Dispose();

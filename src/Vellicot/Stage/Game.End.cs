@@ -3,7 +3,6 @@ namespace Vellicot;
 // The end of a game: the result is kept, and the next game begins.
 public sealed partial class Game
 {
-    private const string LobbyScene = "Title";
     private const float EndSeconds = 1.5f;
 
     private void CheckClearReward() => ChangeState(State.GameClear);
@@ -51,9 +50,5 @@ public sealed partial class Game
             account.select_stagenum = current_stage + 1;
     }
 
-    private void LeaveForLobby()
-    {
-        if (World.Scenes.Has(LobbyScene))
-            World.Scenes.Load(LobbyScene);
-    }
+    private void LeaveForLobby() => StartUp.OpenLobby(World);
 }

@@ -52,6 +52,13 @@ internal class ChildProcess : IDisposable
         return WaitForExit();
     }
 
+    /// <summary>Ends it at once, as a crash or a pulled plug would, with no chance to tidy up.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
     public void Dispose()
     {
         process.Kill();

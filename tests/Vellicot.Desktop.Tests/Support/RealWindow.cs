@@ -27,6 +27,23 @@ internal sealed class RealWindow : IDisposable
 
     private string Id => id ??= FindWindow();
 
+    /// <summary>The window is on the screen, as far as one look can tell without waiting.</summary>
+    public bool IsShown
+    {
+        get
+        {
+            try
+            {
+                id ??= Send("search", "--onlyvisible", "--name", "^Vellicot$");
+                return true;
+            }
+            catch (InvalidOperationException)
+            {
+                return false;
+            }
+        }
+    }
+
     public Picture Grab() => new(ChildProcess.Run("xwd", ["-silent", "-nobdrs", "-id", Id], onDisplay), viewport);
 
     /// <summary>Keeps what the whole screen shows as a PNG file, for people to look at.</summary>

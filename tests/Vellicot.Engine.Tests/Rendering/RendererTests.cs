@@ -125,6 +125,29 @@ public class RendererTests
         }
     }
 
+    [Fact]
+    public void ADrawingThatChangesSizeEachFrameIsShownFromItsLastRasterUntilItHoldsStill()
+    {
+        using var easel = new Easel();
+        using var cache = new RasterCache();
+        var art = Artwork.Named(easel.Host.World, "halves")!;
+        cache.BeginFrame(1);
+        var whole = cache.Get(art, art.Size);
+        for (var step = 1; step < 10; step++)
+        {
+            cache.BeginFrame(1);
+            Assert.Same(whole, cache.Get(art, art.Size * (1 - step / 20f)));
+        }
+
+        cache.BeginFrame(1);
+        var still = cache.Get(art, art.Size * 0.55f);
+        cache.BeginFrame(1);
+        cache.Get(art, art.Size);
+        var elsewhere = cache.Get(art, art.Size * 0.3f);
+
+        Assert.True(still.Size.X < whole.Size.X && elsewhere.Size.X < still.Size.X, "Every size that holds gets its own raster.");
+    }
+
     [Theory]
     [InlineData("nothing")]
     [InlineData("twin")]

@@ -102,6 +102,29 @@ public class SaveTests
     }
 
     [Fact]
+    public void AFailedSaveIsToldOnceAndAgainOnlyAfterASaveHasGoneThrough()
+    {
+        using var player = TestPlayer.AtStage(1);
+        bool IsTold() => player.World.Scenes.Root!.All<GamePopupPanel>().Any(panel => panel.isOpened);
+
+        player.Machine.Records.IsFull = true;
+        player.PlayTurn(10).Tick(30);
+        Assert.True(IsTold());
+        player.Click("Button_ok");
+        player.Tick(30);
+        Assert.False(IsTold());
+
+        player.PlayTurn(-10).Tick(30);
+        Assert.False(IsTold());
+
+        player.Machine.Records.IsFull = false;
+        player.PlayTurn(10).Tick(30);
+        player.Machine.Records.IsFull = true;
+        player.PlayTurn(-10).Tick(30);
+        Assert.True(IsTold());
+    }
+
+    [Fact]
     public void AnOutdatedCloudRecordGetsTheCurrentRewardsAndTheCountrysFlag()
     {
         using var player = new TestPlayer();

@@ -12,7 +12,7 @@ public class StartUpTests
     private readonly MemoryRecordStore cloud = new();
 
     [Fact]
-    public void AFirstRunGoesStraightToStageOneForAHeartAndASecondRunBackToThePlayersStage()
+    public void AFirstRunGoesStraightToStageOneForAHeartAndASecondRunToTheLobby()
     {
         var analytics = new TestAnalytics();
         using (var first = Run(analytics: analytics).WaitForScene(Game.SceneName).WaitUntilAiming())
@@ -29,8 +29,8 @@ public class StartUpTests
             SaveDataUtility.Save();
         }
 
-        using var second = Run().WaitForScene(Game.SceneName).WaitUntilAiming();
-        Assert.Equal((4, 19, 250), (second.Account.select_stagenum, second.Account.m_heartcount, second.Account.m_myjewel));
+        using var second = Run().WaitForScene(StartUp.LobbyScene);
+        Assert.Equal((3, 19, 250), (second.Account.lastclearstage, second.Account.m_heartcount, second.Account.m_myjewel));
         Assert.True(second.Account.m_lastgooglelogin);
     }
 
@@ -43,9 +43,9 @@ public class StartUpTests
             cloud.Write(GooglePlayMgr.m_saveFileName, Encoding.UTF8.GetBytes(SaveDataUtility.SaveCloudData()));
         }
 
-        using var player = Run().WaitForScene(Game.SceneName);
+        using var player = Run().WaitForScene(StartUp.LobbyScene);
 
-        Assert.Equal((42, 1234, 20), (player.Account.select_stagenum, player.StoredRecord.jewelCounts, player.StoredRecord.heartcount));
+        Assert.Equal((41, 1234, 20), (player.StoredRecord.level, player.StoredRecord.jewelCounts, player.StoredRecord.heartcount));
         Assert.Equal(41, CloudCopy()!.level);
         Assert.True(player.StoredRecord.lastgooglelogin);
     }
@@ -70,7 +70,7 @@ public class StartUpTests
         if (!lastGood)
             records.Write(SaveDataUtility.LastGoodKey, [0]);
 
-        using var player = Run().WaitForScene(Game.SceneName);
+        using var player = Run().WaitForScene(StartUp.LobbyScene);
 
         Assert.Equal(good[..40], records.Damaged[0].Bytes);
         var record = player.StoredRecord;
@@ -89,7 +89,7 @@ public class StartUpTests
             Assert.Equal(0, unreadable.Writes);
         }
 
-        using (var second = Run(games: Games(unreadable)).WaitForScene(Game.SceneName))
+        using (var second = Run(games: Games(unreadable)).WaitForScene(StartUp.LobbyScene))
         {
             Assert.Equal(0, unreadable.Writes);
             GooglePlayMgr.instance.SaveToCloud(SaveDataUtility.SaveCloudData(), byHand: true);
@@ -97,7 +97,7 @@ public class StartUpTests
             Assert.Equal(1, unreadable.Writes);
         }
 
-        using var third = Run().WaitForScene(Game.SceneName);
+        using var third = Run().WaitForScene(StartUp.LobbyScene);
         Assert.Equal(19, CloudCopy()!.heartcount);
     }
 

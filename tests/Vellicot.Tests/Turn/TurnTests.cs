@@ -13,7 +13,7 @@ public sealed class TurnTests
       #o3   .   .   .   .   1   .   .   .   .  #x3
       """;
 
-    private const string Lobby = "Title";
+    private const string Lobby = TitlePanel.SceneName;
 
     [Theory]
     [InlineData(PlayMode.Stage, 1)]
@@ -218,7 +218,6 @@ public sealed class TurnTests
     public void AStageWithoutALayoutSaysSoAndGoesBackToTheLobby()
     {
         using var player = new TestPlayer();
-        player.World.Scenes.Register(Lobby, () => new Node(Lobby));
 
         player.Play(PlayMode.Stage, 2999);
         player.Tick(10);

@@ -16,6 +16,7 @@ public static class BenchCommand
         ["tick"] = TickBench.Run,
         ["sound"] = SoundBench.Run,
         ["start"] = StartBench.Run,
+        ["window"] = WindowBench.Run,
     };
 
     public static Command Create()

@@ -15,6 +15,7 @@ public static class ScreensCommand
         .. StartShots.All,
         .. StagePictureShots.All,
         .. RankingShots.All,
+        .. LobbyShots.All,
     ];
 
     public static Command Create()

@@ -11,4 +11,7 @@ public sealed class PanelManager : Singleton<PanelManager>
     public Panel? Pop(Panel panel) => panels.Remove(panel) ? panel : null;
 
     public Panel? Peek() => panels.Count > 0 ? panels[^1] : null;
+
+    /// <summary>The last opened panel that meets a test, or null.</summary>
+    public Panel? Peek(Func<Panel, bool> test) => panels.FindLast(panel => test(panel));
 }

@@ -59,9 +59,10 @@ public sealed partial class Account
     }
 
     /// <summary>Saves on this machine and, when the player is signed in, in the cloud.</summary>
-    public void SaveGoogleData()
+    /// <param name="byHand">The player asked for the cloud save, so a hold on automatic cloud writes does not stop it.</param>
+    public void SaveGoogleData(bool byHand = false)
     {
         SaveDataUtility.Save();
-        GooglePlayMgr.instance.SaveToCloud(SaveDataUtility.SaveCloudData());
+        GooglePlayMgr.instance.SaveToCloud(SaveDataUtility.SaveCloudData(), byHand);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class GamePopupPanel : ReportingPanel
         [Notice.NetworkFailed] = ("networkfail", "icon_globe"),
         [Notice.NoReward] = ("noreward", "icon_gift"),
         [Notice.TryLater] = ("notice11", "icon_clock"),
+        [Notice.SaveFailed] = ("savefail", "warning"),
     };
 
     private Sprite glyph = null!;
@@ -34,6 +35,7 @@ public sealed partial class GamePopupPanel : ReportingPanel
         NetworkFailed = 9,
         NoReward = 10,
         TryLater = 11,
+        SaveFailed = 12,
     }
 
     /// <summary>Opens with a notice; any other number leaves the texts and buttons as they are.</summary>

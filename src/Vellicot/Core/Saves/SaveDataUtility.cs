@@ -96,13 +96,18 @@ public static class SaveDataUtility
         return record;
     }
 
-    private static bool Write(string operation, string key, IStoredRecord? record, int maxBytes) => Attempt(operation, () =>
+    private static bool Write(string operation, string key, IStoredRecord? record, int maxBytes)
     {
-        var bytes = record is null ? NoRecord : ByteWriter.Write(record);
-        if (bytes.Length > maxBytes)
-            throw new IOException($"The record takes {bytes.Length} bytes, and may take {maxBytes}.");
-        Store.Write(key, bytes);
-    });
+        var written = Attempt(operation, () =>
+        {
+            var bytes = record is null ? NoRecord : ByteWriter.Write(record);
+            if (bytes.Length > maxBytes)
+                throw new IOException($"The record takes {bytes.Length} bytes, and may take {maxBytes}.");
+            Store.Write(key, bytes);
+        });
+        SaveTrouble.Instance.Report(written);
+        return written;
+    }
 
     private static bool Attempt(string operation, Action action)
     {

@@ -22,6 +22,9 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     /// <summary>The cloud text last sent, or last read.</summary>
     public string loadedData { get; private set; } = "";
 
+    /// <summary>The last read or write did not get through, or was not made. A read that found nothing did get through.</summary>
+    public bool lastTransferFailed { get; private set; }
+
     public bool isAuthenticated => Services is { IsSignedIn: true };
 
     /// <summary>How this run's last sign-in ended; null before one has.</summary>
@@ -55,7 +58,7 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     {
         if (isAuthenticated)
             return;
-        After(0, () =>
+        AfterRealSeconds(0, () =>
         {
             var success = Services?.SignIn(interactive: true) ?? false;
             SignedInThisRun = success;
@@ -67,22 +70,26 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     public void SaveToCloud(string dataToSave, bool byHand = false)
     {
         if (!isAuthenticated || (CloudWritesHeld && !byHand))
-            return;
-        loadedData = dataToSave;
-        isProcessing = true;
-        After(0, () =>
         {
-            if (Services?.WriteSavedGame(m_saveFileName, StringToBytes(dataToSave)) is true && byHand)
+            lastTransferFailed = true;
+            return;
+        }
+        loadedData = dataToSave;
+        (isProcessing, lastTransferFailed) = (true, false);
+        AfterRealSeconds(0, () =>
+        {
+            var written = Services?.WriteSavedGame(m_saveFileName, StringToBytes(dataToSave)) is true;
+            if (written && byHand)
                 CloudWritesHeld = false;
-            isProcessing = false;
+            (isProcessing, lastTransferFailed) = (false, !written);
         });
     }
 
     /// <summary>Reads the cloud record into <see cref="loadedData"/>, and raises <see cref="Account.isGoogleLoad"/> when done.</summary>
     public void LoadFromCloud()
     {
-        isProcessing = true;
-        After(0, () =>
+        (isProcessing, lastTransferFailed) = (true, false);
+        AfterRealSeconds(0, () =>
         {
             byte[] bytes = [];
             if (Services?.TryReadSavedGame(m_saveFileName, out bytes) is true)
@@ -92,7 +99,7 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
             }
             else
             {
-                CloudWritesHeld = true;
+                (CloudWritesHeld, lastTransferFailed) = (true, true);
                 Account.Instance.isGoogleLoad = true;
             }
             isProcessing = false;

@@ -8,8 +8,8 @@ public static class StartUp
     public const string ConsentScene = "Start_gdpr";
     public const string StartScene = "Start";
 
-    /// <summary>The lobby. Until it is built, a returning player goes straight back to the stage where they are.</summary>
-    public const string LobbyScene = "Title";
+    /// <summary>The lobby, where a returning player starts.</summary>
+    public const string LobbyScene = TitlePanel.SceneName;
 
     public static void Register(World world)
     {
@@ -35,25 +35,6 @@ public static class StartUp
         BillingMgr.Place(world);
     }
 
-    /// <summary>Where a player who has played before goes: the lobby, or while there is none, the stage they are at.</summary>
-    public static void OpenLobby(World world)
-    {
-        if (world.Scenes.Has(LobbyScene))
-        {
-            world.Scenes.Load(LobbyScene);
-            return;
-        }
-        var account = Account.Instance;
-        var stage = account.m_loadstage_data?.stagenum ?? account.lastclearstage + 1;
-        while (stage > 1 && !HasLayout(account, stage))
-            stage--;
-        (account._gamemode, account.select_stagenum, account.m_gameplay_replay) = (PlayMode.Stage, stage, false);
-        world.Scenes.Load(Game.SceneName);
-    }
-
-    private static bool HasLayout(Account account, int stage)
-    {
-        account.ReadFile($"{stage}");
-        return account.GetMap($"{stage}") is not null;
-    }
+    /// <summary>Where a player who has played before goes: the lobby, which offers a stage left unfinished.</summary>
+    public static void OpenLobby(World world) => world.Scenes.Load(LobbyScene);
 }

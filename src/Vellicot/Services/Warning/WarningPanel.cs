@@ -17,7 +17,7 @@ public sealed class WarningPanel : Panel
         [14] = "rank14",
         [15] = "rank15",
         [17] = "rank17",
-        [18] = "rank18",
+        [Unreachable] = "rank18",
         [19] = "rank19",
         [NoAdvertisement] = "noad",
         [31] = "lackhearts",
@@ -26,6 +26,9 @@ public sealed class WarningPanel : Panel
     private LocalizedLabel bodytext_local = null!;
     private Node warning = null!;
     private float played = -1;
+
+    /// <summary>The ranking server or the network cannot be reached, or gave no answer in time.</summary>
+    public const int Unreachable = 18;
 
     /// <summary>A rewarded advertisement was asked for, and none has come.</summary>
     public const int NoAdvertisement = 20;

@@ -1,0 +1,42 @@
+namespace Vellicot;
+
+/// <summary>How a stage of the map looks: out of reach, the one to play next, or cleared.</summary>
+public enum StageLook
+{
+    Locked,
+    Current,
+    Cleared,
+}
+
+/// <summary>What a stage button of the map shows.</summary>
+public static class StageLooks
+{
+    public static StageLook Of(int stage, int lastCleared) =>
+        stage > lastCleared + 1 || stage > Account.max_stage ? StageLook.Locked
+        : stage == lastCleared + 1 ? StageLook.Current
+        : StageLook.Cleared;
+
+    /// <summary>The first reward still waiting at a stage, and which list it is from; null when there is none.</summary>
+    public static (StageReward Reward, RewardKind Kind)? PendingReward(Account account, int stage)
+    {
+        foreach (var (list, kind) in new[]
+                 {
+                     (account.stage_upgraderewards_new, RewardKind.Ball),
+                     (account.stage_caratrewards, RewardKind.Carat),
+                     (account.stage_heartupgraderewards, RewardKind.Heart),
+                 })
+        {
+            if (list?.Find(entry => entry.stagename == stage) is { } found)
+                return found.isreward ? null : (found, kind);
+        }
+        return null;
+    }
+}
+
+/// <summary>The lists that a stage's reward comes from.</summary>
+public enum RewardKind
+{
+    Ball,
+    Carat,
+    Heart,
+}

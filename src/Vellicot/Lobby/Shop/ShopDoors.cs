@@ -1,0 +1,39 @@
+namespace Vellicot;
+
+/// <summary>The doors that every shop has to the heart shop and to the settings, with the banners around them.</summary>
+public static class ShopDoors
+{
+    /// <summary>Opens the heart shop over a shop; while it is up a square banner takes the bottom one's place.</summary>
+    public static void OpenHeartShop(PanelSlot<ShopHeartPanel> slot, int openspot)
+    {
+        FirebaseMgr.instance.FirebaseLog("E_HeartStore_Open_Click");
+        if (slot.Open() is not { } hearts)
+            return;
+        hearts.Open(openspot);
+        AdMgr.instance.Destroy_banner();
+        AdMgr.instance.Destroy_banner_top();
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowSquareBannerAd();
+        hearts.callback = _ =>
+        {
+            AdMgr.instance.Destroy_Squarebanner();
+            if (!Account.Instance.m_adfreebuy)
+                AdMgr.instance.ShowBannerAd_Bottom();
+        };
+    }
+
+    /// <summary>Opens the settings over a shop. A support grant that changed the progress leads to a fresh lobby.</summary>
+    public static void OpenSettings(PanelSlot<GameSettingPanel> slot)
+    {
+        if (slot.Open() is { } settings)
+        {
+            settings.Open(1);
+            settings.callback = result =>
+            {
+                if (result == MessageBox.ResultType.ReturnLobbyScene)
+                    LobbyReturn.ReLoad();
+            };
+        }
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+}

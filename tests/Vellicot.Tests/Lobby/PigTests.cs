@@ -1,0 +1,70 @@
+namespace Vellicot.Tests;
+
+public class PigTests
+{
+    private const string Break = "Button_buy_key";
+    private const string Keys = "Sprite_Background/key";
+
+    [Theory]
+    [InlineData(15, 600, 0, 0, false)]
+    [InlineData(30, 1250, 15, 650, true)]
+    public void FifteenKeysBreakAFullPigForSixHundredCarats(int keys, int pig, int keysLeft, int pigLeft, bool fullAgain)
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pig_keycount, account.m_pigcount, account.m_pig_time, account.m_pig_time_ison) = (keys, pig, account.World.Now.AddHours(5), true));
+        player.Tap("Button_Pig");
+
+        player.Tap(Break);
+        player.Wait(3);
+
+        var record = player.StoredRecord;
+        Assert.Equal((600, keysLeft, (float)pigLeft, fullAgain), (record.jewelCounts, record.pigkeycount, record.pigcount, record.pig_time_ison));
+        var panel = player.Opened<ShopPigPanel>().Node.Get("Group_Content/Sprite_Background");
+        Assert.Equal($"{pigLeft}", panel.Get<Label>("pig/carat/Label_num").Text);
+        Assert.Equal(Math.Min(1, PigGauge.Fill(pigLeft)), panel.Get<Sprite>("pig/img/gauge/Fill").Fill);
+
+        // The break is over: the button follows the keys again, and the countdown the clock.
+        Assert.Equal(fullAgain, panel.Get<HitArea>(Break).Enabled);
+        Assert.Equal(fullAgain, panel.Get("pig/Label_time").Active);
+    }
+
+    [Fact]
+    public void ADrainEndsOnTimeAndLandsOnItsEnd()
+    {
+        foreach (var pig in new[] { 0f, 0.5f, 37, 599.9f, 1250 })
+        {
+            var drain = new PigDrain(pig);
+            for (var tick = 0; tick < GameTime.TicksPerSecond + 1; tick++)
+                drain.Advance(GameTime.TickSeconds);
+            Assert.True(drain.IsDone);
+            Assert.Equal((pig / 600 * 0.9f + 0.1f is var fill && fill > 0.1f ? Math.Min(1, fill) : 0, PigGauge.Text(pig)), (drain.Fill, drain.Count));
+        }
+    }
+
+    [Fact]
+    public void EachAdvertisementEarnsAKeyAndTheFifteenthOpensTheBreak()
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pig_keycount, account.m_pigcount, account.m_pig_time, account.m_pig_time_ison) = (14, 600, account.World.Now.AddHours(5), true));
+        player.Tap("Button_Pig");
+
+        player.Click(Keys);
+        player.Wait(AdCardPanel.RewardSeconds + 1);
+
+        Assert.Equal(15, player.StoredRecord.pigkeycount);
+        player.Tap(Break);
+        Assert.Equal(600, player.Account.m_myjewel);
+    }
+
+    [Fact]
+    public void APigWhoseDayRunsOutLosesAFullGaugeInTheLobby()
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pigcount, account.m_pig_time, account.m_pig_time_ison) = (700, account.World.Now.AddSeconds(1), true));
+
+        player.Wait(3);
+
+        Assert.Equal((100f, false), (player.StoredRecord.pigcount, player.Account.m_pig_time_ison));
+        Assert.Equal("100", player.World.Root.Tree().Single(node => node.Name == "Label_count").Get<Label>().Text);
+    }
+}
