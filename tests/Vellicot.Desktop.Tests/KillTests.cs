@@ -50,7 +50,7 @@ public sealed class KillTests : IDisposable
         // One more start, to see that the last kill left nothing for it to set aside.
         using (var window = new RealWindow(data.Root))
         {
-            window.WaitFor(WindowTests.ShowsStage);
+            window.WaitFor(picture => LobbyWindowTests.ShowsLobby(picture) || LobbyWindowTests.ShowsOffer(picture));
             window.Close();
             Assert.DoesNotContain("SaveDataManager.Load", window.Game.Log);
         }
@@ -80,7 +80,14 @@ public sealed class KillTests : IDisposable
             }
             try
             {
-                window.Drag(Vector2.Zero, WindowTests.Targets[random.Next(WindowTests.Targets.Length)]);
+                // A returning player starts in the lobby: the offer of the unfinished stage is taken, else stage 1 is tapped.
+                var picture = window.Grab();
+                if (LobbyWindowTests.ShowsOffer(picture))
+                    window.Click(LobbyWindowTests.OfferAdvertisement);
+                else if (LobbyWindowTests.ShowsLobby(picture))
+                    window.Click(LobbyWindowTests.FirstStage);
+                else
+                    window.Drag(Vector2.Zero, WindowTests.Targets[random.Next(WindowTests.Targets.Length)]);
             }
             catch (InvalidOperationException)
             {

@@ -4,7 +4,10 @@ namespace Vellicot.Desktop.Tests;
 public sealed class LobbyWindowTests : IDisposable
 {
     /// <summary>A corner of stage 1, the pink one for a new player, when the map rests at its bottom.</summary>
-    private static readonly Vector2 FirstStage = new(-305, -330);
+    internal static readonly Vector2 FirstStage = new(-305, -330);
+
+    /// <summary>The offer's button that continues the unfinished stage after an advertisement.</summary>
+    internal static readonly Vector2 OfferAdvertisement = new(130, -250);
 
     private readonly TempFolder data = new();
 

@@ -107,7 +107,7 @@ public sealed class WindowTests : IDisposable
             window.Game.WaitUntil(
                 () =>
                 {
-                    window.Click(new Vector2(130, -250));
+                    window.Click(LobbyWindowTests.OfferAdvertisement);
                     Thread.Sleep(TimeSpan.FromSeconds(AdCardPanel.RewardSeconds + 1.5));
                     return window.Game.Log.Contains("Continuing stage");
                 },

@@ -7,6 +7,9 @@ internal sealed partial class Painter
 {
     private const float TwelveOClock = -90;
 
+    /// <summary>A posed raster is made for pictures of up to this many pixels; larger ones are drawn as they are.</summary>
+    private const int MostPosedPixels = 1 << 17;
+
     /// <summary>Draws a whole picture.</summary>
     /// <param name="isResizing">The box changes from frame to frame, so a raster of its exact size would be wasted.</param>
     public void DrawImage(IDrawing art, in Matrix3x2 toUi, Rect box, Color tint, bool additive = false, bool isResizing = false)
@@ -16,8 +19,10 @@ internal sealed partial class Painter
             DrawRectangle(toUi, box, tint, additive);
             return;
         }
-        if (!Admit(toUi, box, tint))
+        if (!Admit(toUi, box, tint, mayWait: additive) || TryDrawPosed(art, toUi, box, tint, additive))
             return;
+        if (additive)
+            ShowLightsUnder(toUi, box);
 
         var raster = RasterFor(art, toUi, box, isResizing);
         var paint = brush.Load(tint, additive, raster.IsMask);
@@ -32,6 +37,40 @@ internal sealed partial class Painter
             DrawIn(toUi, box, raster.Size);
             canvas.DrawImage(raster.Image, -Raster.Margin, -Raster.Margin, Raster.Smooth, paint);
         }
+    }
+
+    /// <summary>
+    /// On the CPU, a picture that is turned by quarters, stretched or tinted, and not large, is drawn from a raster made
+    /// for just that, pixel for pixel: any of those costs many times a plain draw, and a raster is cheaper than that in a
+    /// frame or two. Tints keep their alpha, since that is what fades change.
+    /// </summary>
+    private bool TryDrawPosed(IDrawing art, in Matrix3x2 toUi, Rect box, Color tint, bool additive)
+    {
+        if (rasters.MakesMasks || art is not Artwork)
+            return false;
+        var color = Brush.ToSkia(tint.WithAlpha(1));
+        if (color == SKColors.White && IsPlain(toUi))
+            return false;
+        var m = toUi * uiToPixels;
+        if (Facing.Of(new Vector2(m.M11, m.M12), -new Vector2(m.M21, m.M22)) is not { } facing)
+            return false;
+        var area = Snapped(PixelsOf(toUi, box));
+        var (width, height) = ((int)area.Width, (int)area.Height);
+        if (width * height > MostPosedPixels || rasters.Posed(art, new Pose(width, height, facing, color)) is not { } raster)
+            return false;
+
+        var alpha = Brush.ToSkia(tint).Alpha;
+        if (additive)
+        {
+            var within = Snapped(clip.Transformed(uiToPixels));
+            var bounds = new SKRectI((int)within.Left, (int)within.Top, (int)within.Right, (int)within.Bottom);
+            lights.Add(raster, (int)area.Left, (int)area.Top, alpha, bounds, letterbox.PixelWidth, letterbox.PixelHeight);
+            return true;
+        }
+        DrawInPixels();
+        var paint = brush.Load(Color.White.WithAlpha(tint.A), additive: false, isMask: false);
+        canvas.DrawImage(raster.Image, area.Left - Raster.Margin, area.Top - Raster.Margin, SKSamplingOptions.Default, paint);
+        return true;
     }
 
     public void DrawRectangle(in Matrix3x2 toUi, Rect box, Color color, bool additive = false)
@@ -59,11 +98,16 @@ internal sealed partial class Painter
 
         var fit = borders.FitIn(box.Size);
         var raster = rasters.Get(art, art.Size * ZoomOf(toUi) * (isResizing ? Bucket(fit) : fit));
+        var (left, right) = Middle(borders.Left, borders.Right, art.Size.X, raster.Width);
+        var (top, bottom) = Middle(borders.Top, borders.Bottom, art.Size.Y, raster.Height);
+        var middle = new SKRectI(left, top, right, bottom);
         SKRect target;
         if (IsPlain(toUi) && Matches(raster, art.Size * fit))
         {
             DrawInPixels();
             target = Snapped(PixelsOf(toUi, box));
+            if (!additive && !isResizing && TryDrawPieced(art, raster, middle, target, tint))
+                return;
         }
         else
         {
@@ -73,10 +117,25 @@ internal sealed partial class Painter
         }
 
         target.Inflate(Raster.Margin, Raster.Margin);
-        var (left, right) = Middle(borders.Left, borders.Right, art.Size.X, raster.Width);
-        var (top, bottom) = Middle(borders.Top, borders.Bottom, art.Size.Y, raster.Height);
         var paint = brush.Load(tint, additive, raster.IsMask);
-        canvas.DrawImageNinePatch(raster.Image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, paint);
+        canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, paint);
+    }
+
+    /// <summary>
+    /// On the CPU, a stretched picture that keeps its size, as panels and bars do, is drawn from a raster of it as a
+    /// whole: stretching its pieces costs several times a plain draw, every frame.
+    /// </summary>
+    private bool TryDrawPieced(Artwork art, Raster pieces, SKRectI middle, SKRect target, Color tint)
+    {
+        var (width, height) = ((int)target.Width, (int)target.Height);
+        if (rasters.MakesMasks || width * height > MostPosedPixels)
+            return false;
+        var pose = new Pose(width, height, Facing.Upright, Brush.ToSkia(tint.WithAlpha(1)), IsPieced: true);
+        if (rasters.Posed(art, pose, pieces, middle) is not { } whole)
+            return false;
+        var paint = brush.Load(Color.White.WithAlpha(tint.A), additive: false, isMask: false);
+        canvas.DrawImage(whole.Image, target.Left - Raster.Margin, target.Top - Raster.Margin, SKSamplingOptions.Default, paint);
+        return true;
     }
 
     /// <summary>Repeats a picture at its own size, from the bottom left.</summary>

@@ -12,6 +12,8 @@ internal sealed partial class Painter : IDisposable
 
     private readonly RasterCache rasters = new();
     private readonly Brush brush = new();
+    private readonly LightBuffer lights = new();
+    private Letterbox letterbox;
     private SKCanvas canvas = null!;
     private Matrix3x2 uiToPixels;
     private Rect clip;
@@ -26,28 +28,33 @@ internal sealed partial class Painter : IDisposable
 
     public void BeginFrame(SKCanvas target, Letterbox letterbox)
     {
-        (canvas, uiToPixels, clip, DrawCount) = (target, letterbox.UiToPixels, default, 0);
+        (canvas, this.letterbox, uiToPixels, clip, DrawCount) = (target, letterbox, letterbox.UiToPixels, default, 0);
         saveCount = canvas.Save();
         rasters.MakesMasks = canvas.Context is not null;
         rasters.BeginFrame(Scale);
     }
 
-    public void EndFrame() => canvas.RestoreToCount(saveCount);
+    public void EndFrame()
+    {
+        canvas.RestoreToCount(saveCount);
+        lights.Flush(canvas);
+    }
 
     /// <summary>Confines what follows to an area of the screen, in UI units.</summary>
     public void ClipTo(Rect area)
     {
         if (area == clip)
             return;
-        (clip, isTransformed) = (area, false);
+        clip = area;
         canvas.RestoreToCount(saveCount);
-        canvas.Save();
-        canvas.ClipRect(Snapped(area.Transformed(uiToPixels)));
+        lights.Flush(canvas);
+        ClipAgain();
     }
 
     public void Dispose()
     {
         brush.Dispose();
+        lights.Dispose();
         rasters.Dispose();
     }
 
@@ -72,15 +79,39 @@ internal sealed partial class Painter : IDisposable
         return new SKRect(min.X, min.Y, max.X, max.Y);
     }
 
-    /// <summary>Counts a draw, unless there is nothing to see of it.</summary>
-    private bool Admit(in Matrix3x2 toUi, Rect box, Color tint)
+    /// <summary>Counts a draw, unless there is nothing to see of it. Lights that it would cover are shown first.</summary>
+    /// <param name="mayWait">The draw may be a light, which can wait with the others.</param>
+    private bool Admit(in Matrix3x2 toUi, Rect box, Color tint, bool mayWait = false)
     {
         var isSeen = tint.A > 0 && box.Size is { X: > 0, Y: > 0 } && toUi.GetDeterminant() != 0
             && clip.Overlaps(box.Transformed(toUi));
         if (isSeen)
             DrawCount++;
+        if (isSeen && !mayWait)
+            ShowLightsUnder(toUi, box);
         return isSeen;
     }
+
+    /// <summary>Adds the waiting lights to the canvas if some lie under a box, since what is drawn next goes over them.</summary>
+    private void ShowLightsUnder(in Matrix3x2 toUi, Rect box)
+    {
+        if (lights.IsEmpty || !lights.Overlaps(Outside(PixelsOf(toUi, box))))
+            return;
+        canvas.RestoreToCount(saveCount);
+        lights.Flush(canvas);
+        ClipAgain();
+    }
+
+    private void ClipAgain()
+    {
+        isTransformed = false;
+        canvas.Save();
+        canvas.ClipRect(Snapped(clip.Transformed(uiToPixels)));
+    }
+
+    /// <summary>The whole pixels that an area touches.</summary>
+    private static SKRectI Outside(Rect pixels) => new(
+        (int)MathF.Floor(pixels.Min.X), (int)MathF.Floor(pixels.Min.Y), (int)MathF.Ceiling(pixels.Max.X), (int)MathF.Ceiling(pixels.Max.Y));
 
     /// <summary>Lays the canvas over a box: the origin at its top left corner, and an extent at the opposite one.</summary>
     private void DrawIn(in Matrix3x2 toUi, Rect box, Vector2 extent)

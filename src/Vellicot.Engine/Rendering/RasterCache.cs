@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vellicot.Engine;
 
 /// <summary>
@@ -15,7 +17,10 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private const int FramesToSettle = 8;
     private const int RenewedBytesPerFrame = 1 << 20;
 
-    private readonly Dictionary<(IDrawing Drawing, Vector2 Size), Entry> entries = [];
+    /// <summary>Posed rasters are made no faster than this, so that a new kind of effect costs no hitch.</summary>
+    private const int PosedBytesPerFrame = 1 << 20;
+
+    private readonly Dictionary<(IDrawing Drawing, Vector2 Size, Pose Pose), Entry> entries = [];
 
     /// <summary>The size each drawing was last asked for, that of the raster it was then shown from, and the frame.</summary>
     private readonly Dictionary<IDrawing, (Vector2 Asked, Vector2 Shown, long Frame)> lastAsked = [];
@@ -23,6 +28,7 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private long frame;
     private long scaleChangedAt;
     private long renewalAllowance;
+    private long posingAllowance;
 
     public long Bytes { get; private set; }
 
@@ -38,12 +44,13 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         if (scale != pixelsPerUnit)
             (scale, scaleChangedAt) = (pixelsPerUnit, frame);
         renewalAllowance = frame - scaleChangedAt >= FramesToSettle ? RenewedBytesPerFrame : 0;
+        posingAllowance = PosedBytesPerFrame;
     }
 
     /// <summary>The pixels of a drawing that is shown at a size in UI units.</summary>
     public Raster Get(IDrawing drawing, Vector2 size)
     {
-        var key = (drawing, size);
+        var key = (drawing, size, default(Pose));
         if (!entries.TryGetValue(key, out var entry) && StandIn(drawing, size) is { } standIn)
         {
             standIn.LastUsed = frame;
@@ -64,13 +71,31 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
         return entry.Raster;
     }
 
+    /// <summary>The pixels of a drawing in a pose; null when it has no raster yet and this frame may make no more.</summary>
+    /// <param name="pieces">For a pose that is stretched between borders: the raster of its pieces, and their middle.</param>
+    public Raster? Posed(IDrawing drawing, Pose pose, Raster? pieces = null, SKRectI middle = default)
+    {
+        var key = (drawing, Vector2.Zero, pose);
+        if (!entries.TryGetValue(key, out var entry))
+        {
+            if (posingAllowance <= 0)
+                return null;
+            var raster = pieces is null ? new Raster(drawing, pose) : new Raster(pieces, middle, pose);
+            entry = entries[key] = new Entry(raster, scale);
+            Bytes += entry.Bytes;
+            posingAllowance -= entry.Bytes;
+        }
+        entry.LastUsed = frame;
+        return entry.Raster;
+    }
+
     public void Dispose()
     {
         foreach (var key in entries.Keys)
             Remove(key);
     }
 
-    private Entry Add((IDrawing Drawing, Vector2 Size) key)
+    private Entry Add((IDrawing Drawing, Vector2 Size, Pose Pose) key)
     {
         var entry = entries[key] = new Entry(new Raster(key.Drawing, key.Size * scale, MakesMasks), scale);
         Bytes += entry.Bytes;
@@ -84,15 +109,15 @@ internal sealed class RasterCache(long budgetBytes = RasterCache.DefaultBudgetBy
     private Entry? StandIn(IDrawing drawing, Vector2 size)
     {
         if (!lastAsked.TryGetValue(drawing, out var last) || last.Frame != frame - 1 || last.Asked == size
-            || !entries.TryGetValue((drawing, last.Shown), out var entry))
+            || !entries.TryGetValue((drawing, last.Shown, default), out var entry))
             return null;
         lastAsked[drawing] = (size, last.Shown, frame);
         return entry;
     }
 
-    private void Remove((IDrawing Drawing, Vector2 Size) key)
+    private void Remove((IDrawing Drawing, Vector2 Size, Pose Pose) key)
     {
-        if (lastAsked.TryGetValue(key.Drawing, out var last) && last.Shown == key.Size)
+        if (key.Pose == default && lastAsked.TryGetValue(key.Drawing, out var last) && last.Shown == key.Size)
             lastAsked.Remove(key.Drawing);
         entries.Remove(key, out var entry);
         Bytes -= entry!.Bytes;

@@ -58,6 +58,41 @@ public class RendererTests
         Assert.Equal([new(0, 64, 255), new(128, 64, 0), new SKColor(51, 0, 0)], [easel.At(-25, 0), easel.At(25, 0), easel.At(-25, 200)]);
     }
 
+    [Theory]
+    [InlineData(0, new float[] { -140, 0, 140, 0, 155, 0, 0, 30 }, "RB..")]
+    [InlineData(90, new float[] { 0, -140, 0, 140, 0, 155, 30, 0 }, "RB..")]
+    [InlineData(180, new float[] { 140, 0, -140, 0, -155, 0, 0, 30 }, "RB..")]
+    [InlineData(270, new float[] { 0, 140, 0, -140, 0, -155, 30, 0 }, "RB..")]
+    public void TintedPicturesTurnedByQuartersAndStretchedKeepTheirSides(float degrees, float[] points, string colors)
+    {
+        using var easel = new Easel();
+        var sprite = easel.Show("halves", 200, 100);
+        sprite.Tint = Color.Hex(0xff00ff);
+        sprite.Node.Scaled(1.5f, 0.5f).Turned(degrees);
+        easel.Draw();
+        Assert.Equal(colors, easel.Read(points));
+    }
+
+    [Fact]
+    public void CrossingLightsAddUpAndStayUnderWhatIsDrawnAfterThem()
+    {
+        using var easel = new Easel();
+        foreach (var (x, degrees) in new[] { (0f, 0f), (100f, 180f) })
+        {
+            var light = easel.Show("halves", 200, 20);
+            (light.Tint, light.Additive) = (Color.Hex(0x808080), true);
+            light.Node.At(x, 0).Turned(degrees);
+        }
+        var cover = easel.Show("white", 20, 20);
+        cover.Tint = Color.Hex(0x004000);
+        cover.Node.At(50, 0);
+        easel.Draw();
+
+        Assert.Equal(
+            [new(128, 0, 0), new(0, 0, 255), new(0, 64, 0), new SKColor(128, 0, 0)],
+            [easel.At(-50, 0), easel.At(30, 0), easel.At(50, 0), easel.At(150, 0)]);
+    }
+
     [Fact]
     public void ParticlesAreTurnedSizedAndTinted()
     {
