@@ -28,6 +28,9 @@ public sealed record Settings
 
     public string? SupportMail { get; init; }
 
+    /// <summary>The store's page of the maker's games; unset, the more-games buttons do nothing.</summary>
+    public string? MoreGamesPage { get; init; }
+
     public string? TermsPage { get; init; }
 
     /// <summary>Host name or address of the ranking server; unset, the ranking is not reachable.</summary>
@@ -48,6 +51,7 @@ public sealed record Settings
         ConsentForm = ConsentForm,
         StorePage = StorePage,
         SupportMail = SupportMail,
+        MoreGamesPage = MoreGamesPage,
         TermsPage = TermsPage,
     };
 

@@ -20,6 +20,11 @@ public static class LobbyShots
         new("shop_pig_full", player => player.InLobby(FullPig).Tap("Button_Pig")),
         new("shop_pig_filling", player => player.InLobby(Progressed).Tap("Button_Pig")),
         new("settings", player => player.InLobby(Progressed).Tap("Button_Setting")),
+        new("settings_support_id", player => player.InLobby(account =>
+        {
+            Progressed(account);
+            account.m_userid = "K7QX2M9PLA";
+        }).Tap("Button_Setting")),
         new("settings_cloud_question", CloudQuestion),
         new("shop_upgrade", player =>
         {

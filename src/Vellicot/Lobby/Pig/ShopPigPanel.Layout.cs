@@ -37,7 +37,8 @@ public sealed partial class ShopPigPanel
                     .Hidden()),
             Kit.Text("Price", $"{need_buykey}", 26, 80).At(150, ButtonY - 78).Holding(Kit.Icon("key", "key", 34).At(-44, 0)));
         root.Holding(TopBar.Build(panel.OnClickHeartStore, panel.OnClickStore,
-                TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel))
+                TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel),
+                    TopBar.Button("Button_MoreGames", "icon_games", Theme.Quiet, MoreGames.Open))
             .With(new PositionTween(new Vector2(0, TopBar.Y + TopBar.Height), new Vector2(0, TopBar.Y)) { Duration = 0.25f, Ease = Ease.Out }));
         return root.Named(TemplateName);
     }

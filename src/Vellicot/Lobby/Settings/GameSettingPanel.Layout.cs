@@ -3,8 +3,11 @@ namespace Vellicot;
 public sealed partial class GameSettingPanel
 {
     private const float Width = 620;
-    private const float Height = 820;
+    private const float Height = 980;
     private const float RowWidth = 520;
+    private const float LinkSize = 84;
+    private const float LinkPitch = 104;
+    private const float LinkY = -96;
 
     public static Node Layout(GameSettingPanel panel)
     {
@@ -12,13 +15,19 @@ public sealed partial class GameSettingPanel
             Kit.Badge("icon_gear").At(0, Height / 2),
             Kit.Title("setting_title", 420).At(0, Height / 2 - 100),
             Kit.CloseButton("Button_Exit", panel.OnClickResume, Width, Height),
-            SwitchRow("Button_Sound", "icon_sound_on", "setting_sound", panel.OnClickMusic, out panel.sfxToggle).At(0, 200),
-            SwitchRow("Button_Notice", "icon_bell", "setting_alarm", panel.OnClickAlarm, out panel.sfxToggle_alarm).At(0, 70),
-            Kit.Button("Button_Cloud", "setting_cloudsave", Theme.Cool, panel.SaveData, 420, 96).At(0, -70).Holding(
+            SwitchRow("Button_Sound", "icon_sound_on", "setting_sound", panel.OnClickMusic, out panel.sfxToggle).At(0, 272),
+            SwitchRow("Button_Notice", "icon_bell", "setting_alarm", panel.OnClickAlarm, out panel.sfxToggle_alarm).At(0, 152),
+            Kit.Button("Button_Cloud", "setting_cloudsave", Theme.Cool, panel.SaveData, 420, 96).At(0, 28).Holding(
                 Kit.Icon("icon", "icon_cloud_up", 48).At(-170, Kit.FaceY)),
-            Kit.Image("Button_reward", "pill", 420, 56).At(0, -186).Holding(
-                new Node("bgmObj", new Node("label", Kit.Text("userid", "", 24, 380).Tinted(Theme.Muted)))),
-            Kit.Button("Button_Resume", "ok", Theme.Primary, panel.OnClickResume, 260, 96).At(0, -292),
+            // The store review and the privacy options share the first place: a player who is asked for consent gets the latter.
+            Link("Button_Review", "icon_star", "setting_review", panel.OnClickReview, 0),
+            Link("Button_gdpr", "icon_shield", "setting_privacy", panel.OnClickGDPR_Popup, 0).Hidden(),
+            Link("Button_Email", "icon_mail", "setting_mail", panel.OnEmailBtn, 1),
+            Link("Button_Share", "icon_share", "setting_share", panel.OnClickShareBtn, 2),
+            Link("Button_Achievement", "icon_medal", "setting_achievements", panel.LinkAchieveMent, 3),
+            Link("Button_Leaderboard", "icon_podium", "setting_leaderboards", panel.LinkLeaderBoard, 4),
+            SupportButton(panel).At(0, -250),
+            Kit.Button("Button_Resume", "ok", Theme.Primary, panel.OnClickResume, 260, 96).At(0, -362),
             Kit.Text("Label_v", "", 20, 200).Tinted(Theme.Muted.WithAlpha(0.7f)).At(0, -Height / 2 + 30));
         return root.Named(TemplateName);
     }
@@ -37,4 +46,17 @@ public sealed partial class GameSettingPanel
         toggle.FlipsOnClick = false;
         return row;
     }
+
+    // One of the row of round buttons that lead out of the game, with its name under it.
+    private static Node Link(string name, string glyph, string key, Action onClick, int place) =>
+        new Node(name,
+            Kit.IconButton("Button", glyph, Theme.Quiet, onClick, LinkSize),
+            Kit.Caption("Label", key, 20, LinkPitch - 8).Tinted(Theme.Muted).At(0, -LinkSize / 2 - 20))
+        .At((place - 2) * LinkPitch, LinkY);
+
+    // The support id, "bgmObj/label/userid", on a button that claims what support granted to it.
+    private static Node SupportButton(GameSettingPanel panel) =>
+        Kit.Plate("Button_reward", Theme.Reward, panel.CheckReward, 420, 72).Holding(
+            Kit.Icon("icon", "icon_gift", 40).At(-170, Kit.FaceY),
+            new Node("bgmObj", new Node("label", Kit.Text("userid", "", 26, 300))).At(20, Kit.FaceY));
 }

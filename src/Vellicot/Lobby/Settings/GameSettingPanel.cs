@@ -13,6 +13,11 @@ public sealed partial class GameSettingPanel : Panel
     private Label version = null!;
     private Label csname = null!;
     private Node csname_collider = null!;
+    private Node review_btn = null!;
+    private Node gdpr_btn = null!;
+
+    /// <summary>The support reward claim behind the support id's button.</summary>
+    private readonly SupportRewardClaim claim = new();
 
     /// <summary>Set by the opener; told Yes once, when the player closes the panel.</summary>
     public Action<MessageBox.ResultType>? callback { get; set; }
@@ -20,7 +25,7 @@ public sealed partial class GameSettingPanel : Panel
     public MessageBox.ResultType result { get; private set; }
 
     /// <summary>One of the panel's messages or questions is up.</summary>
-    public bool ispopupon => m_PopupPanel.IsOpen || m_PopupPanel_inner.IsOpen || m_PopupPanel_SaveQuestion.IsOpen;
+    public bool ispopupon => m_PopupPanel.IsOpen || m_PopupPanel_inner.IsOpen || m_PopupPanel_SaveQuestion.IsOpen || claim.ispopupon;
 
     /// <param name="_opentype">Not used: 0 from the lobby, 1 from elsewhere.</param>
     public bool Open(int _opentype)
@@ -33,6 +38,10 @@ public sealed partial class GameSettingPanel : Panel
         csname_collider.Active = id.Length > 0;
         csname.Text = id.Length > 0 ? $"ID: {id}" : "";
         m_issavecloud = false;
+        var privacy = World.Find<Admgr_UMP>()?.IsPrivacyOptionsRequired ?? false;
+        review_btn.Active = !privacy;
+        gdpr_btn.Active = privacy;
+        claim.Reset();
         return true;
     }
 
@@ -68,7 +77,56 @@ public sealed partial class GameSettingPanel : Panel
         version = background.Get<Label>("Label_v");
         csname_collider = background.Get("Button_reward");
         csname = csname_collider.Get<Label>("bgmObj/label/userid");
+        review_btn = background.Get("Button_Review");
+        gdpr_btn = background.Get("Button_gdpr");
+        claim.StageChanged = () => Report(MessageBox.ResultType.ReturnLobbyScene);
     }
+
+    /// <summary>The support id's button: claims what support granted to it, once an opening.</summary>
+    private void CheckReward() => claim.CheckReward();
+
+    private void OnClickReview()
+    {
+        Click();
+        FirebaseMgr.instance.FirebaseLog("B_Setting_Review");
+        Links.Open(ServiceSettings.Of(World).StorePage);
+    }
+
+    private void OnClickGDPR_Popup()
+    {
+        World.Find<Admgr_UMP>()?.OpenPrivacyOptions();
+        Click();
+    }
+
+    private void OnEmailBtn()
+    {
+        FirebaseMgr.instance.FirebaseLog("B_Setting_Email");
+        Click();
+        new EmailButton().OnClickEvent();
+    }
+
+    private void OnClickShareBtn()
+    {
+        FirebaseMgr.instance.FirebaseLog("B_Setting_Share");
+        new SharingButton().shareText();
+        Click();
+    }
+
+    private void LinkAchieveMent()
+    {
+        FirebaseMgr.instance.FirebaseLog("B_Setting_AchieveMent");
+        GooglePlayMgr.instance.ShowAchievementUI();
+        Click();
+    }
+
+    private void LinkLeaderBoard()
+    {
+        FirebaseMgr.instance.FirebaseLog("B_Setting_LeaderBoard");
+        GooglePlayMgr.instance.ShowLeaderboardUI();
+        Click();
+    }
+
+    private static void Click() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
 
     private void OnClickResume()
     {

@@ -17,7 +17,8 @@ public sealed partial class ShopPanel
             Kit.Sky(),
             new Node("Group_Content",
                 TopBar.Build(panel.OnClickHeartStore, null,
-                    TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel)),
+                    TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel),
+                    TopBar.Button("Button_MoreGames", "icon_games", Theme.Quiet, MoreGames.Open)),
                 new Node("Body", new Node("Body2",
                     Kit.Card("Sprite_Background", 690, 1120).At(0, -40).Holding(
                         Tab(panel).At(-200, 500),

@@ -9,6 +9,9 @@ public sealed partial class TitlePanel
     private readonly PanelSlot<GameSettingPanel> m_PanelSetting = new(GameSettingPanel.TemplateName);
     private readonly PanelSlot<GameExitPanel> gameExitPanel = new(GameExitPanel.TemplateName);
 
+    // The nickname popup and the rank lists; the ranking's replies find them in the scene and open them too.
+    private readonly RankingScreens m_ranking = new();
+
     public bool shopopen => m_ShopPanel.IsOpen;
 
     public bool heartshopopen => m_ShopHeartPanel.IsOpen;
@@ -16,6 +19,10 @@ public sealed partial class TitlePanel
     public bool pigshopopen => m_ShopPigPanel.IsOpen;
 
     public bool settingpanelon => m_PanelSetting.IsOpen;
+
+    public bool rankcreateon => m_ranking.CreatePopup is not null;
+
+    public bool rankliston => m_ranking.RankList is not null;
 
     public void OnClickStore_Up() => OpenShop("C_Shop_Open_UpScreen");
 
@@ -59,11 +66,18 @@ public sealed partial class TitlePanel
         Click();
     }
 
-    /// <summary>The ranking screens need the ranking server, and without one it cannot be reached.</summary>
-    public void ShowRanking()
+    /// <summary>The nickname popup for a player who may rank but has no name yet, else the rank lists, else a warning.</summary>
+    public void ShowRanking() => m_ranking.ShowRanking();
+
+    public void Open_CreateNickname() => m_ranking.Open_CreateNickname();
+
+    public void Open_RankList() => m_ranking.Open_RankList();
+
+    // The ranking screens show the banner while they are up, and take it down as they close.
+    private void WireRanking()
     {
-        Click();
-        RankingMgr.instance.PlayWarningPanel(WarningPanel.Unreachable);
+        m_ranking.Opening = ShowBanner;
+        m_ranking.Closed = _ => HideBanners();
     }
 
     private void OpenShop(string eventName)

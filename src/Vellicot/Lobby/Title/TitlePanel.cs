@@ -23,7 +23,7 @@ public sealed partial class TitlePanel : Panel
     public static Node BuildScene()
     {
         var lobby = new TitlePanel();
-        return lobby.Layout().With(lobby);
+        return lobby.Layout().With(lobby, lobby.m_ranking);
     }
 
     protected override void OnCreate()
@@ -33,6 +33,7 @@ public sealed partial class TitlePanel : Panel
         m_screen.Active = true;
         TimeManager.Instance.Reset();
         Account.Instance.m_isgame_exitanon = false;
+        WireRanking();
         PlaceMap();
     }
 

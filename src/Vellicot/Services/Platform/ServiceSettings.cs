@@ -12,6 +12,9 @@ public sealed record ServiceSettings
     /// <summary>The game's page in the store. Unset: the links to it do nothing.</summary>
     public string? StorePage { get; init; }
 
+    /// <summary>The store's page of the maker's games. Unset: the more-games buttons do nothing.</summary>
+    public string? MoreGamesPage { get; init; }
+
     /// <summary>Where the support mail goes. Unset: the mail button does nothing.</summary>
     public string? SupportMail { get; init; }
 

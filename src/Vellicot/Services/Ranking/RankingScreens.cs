@@ -12,12 +12,16 @@ public sealed class RankingScreens : Component
     /// <summary>Tells the screen when a popup or the list has closed.</summary>
     public Action<MessageBox.ResultType>? Closed { get; set; }
 
+    /// <summary>Tells the screen just before a popup or the list opens, whether from its button or from a reply.</summary>
+    public Action? Opening { get; set; }
+
     public UIRankCreatePopup? CreatePopup => create.Opened;
 
     public UIRankListPanel? RankList => list.Opened;
 
     public void Open_CreateNickname()
     {
+        Opening?.Invoke();
         if (create.Opened is { } open)
             open.Open(1);
         else if (create.Open() is { } made)
@@ -29,6 +33,7 @@ public sealed class RankingScreens : Component
     {
         if (Account.Instance.m_Receive_SendServer_RequestRankList_Data is null)
             return;
+        Opening?.Invoke();
         if (list.Opened is { } open)
             open.Open(1);
         else if (list.Open() is { } made)
