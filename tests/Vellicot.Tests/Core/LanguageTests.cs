@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Vellicot.Tests;
 
@@ -15,6 +16,23 @@ public class LanguageTests(ITestOutputHelper output)
         using var player = new TestPlayer();
         Assert.Equal(Keys(Localization.English), Keys(language));
         Assert.Equal(Keys(language).Count, player.World.Localization.Table(language).Count);
+    }
+
+    /// <summary>A translation keeps the English text's placeholders and line breaks, and writes its digits as English does.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TranslationsKeepPlaceholdersLineBreaksAndDigits(string language)
+    {
+        using var player = new TestPlayer();
+        var texts = player.World.Localization;
+        Assert.All(texts.Table(Localization.English), english =>
+        {
+            var text = texts.Table(language)[english.Key];
+            Assert.Equal(Marks(english.Value), Marks(text));
+            Assert.DoesNotContain(text, c => char.IsDigit(c) && !char.IsAsciiDigit(c));
+        });
+
+        static string Marks(string text) => string.Concat(Regex.Matches(text, @"\{\d+\}|\n").Select(mark => mark.Value));
     }
 
     [Fact]
