@@ -6,17 +6,27 @@ public sealed class Localization(Resources resources, ILog log)
     public const string English = "US";
 
     private readonly Dictionary<string, Dictionary<string, string>> tables = [];
+    private readonly HashSet<(string Language, string Key)> untranslated = [];
 
     /// <summary>The code of the language in use, such as "US" or "KR".</summary>
     public string Language { get; set; } = English;
 
-    /// <summary>The text of a key in the current language, else in English. An unknown key is an error and shows as itself.</summary>
+    /// <summary>
+    /// The text of a key in the current language, else in English. Either gap is an error, told once for a key in a
+    /// language; an unknown key shows as itself.
+    /// </summary>
     public string this[string key]
     {
         get
         {
-            if (Table(Language).TryGetValue(key, out var text) || Table(English).TryGetValue(key, out text))
+            if (Table(Language).TryGetValue(key, out var text))
                 return text;
+            if (Table(English).TryGetValue(key, out text))
+            {
+                if (untranslated.Add((Language, key)))
+                    log.Error($"There is no {Language} text \"{key}\"; the English one stands in.");
+                return text;
+            }
             log.Error($"There is no text \"{key}\".");
             return key;
         }

@@ -24,6 +24,8 @@ public class LabelTests
     [InlineData("US", "Hi اب جد!", "Hi دج با!")]
     [InlineData("AR", "Ann اب!", "!با Ann")]
     [InlineData("AR", "3 / 10", "3 / 10")]
+    [InlineData("AR", "100 كرة", "ةرك 100")]
+    [InlineData("AR", "+1 اب", "با +1")]
     public void RightToLeftTextKeepsNumbersAndLatinWordsInOrder(string language, string text, string fromTheLeft)
     {
         using var easel = new Easel();

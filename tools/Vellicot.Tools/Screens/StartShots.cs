@@ -7,9 +7,9 @@ public static class StartShots
     [
         new("start_version_check", player => Checking(player, tooOld: false).Wait(1.2f)),
         new("start_update_notice", player => Checking(player, tooOld: true).Wait(1)),
-        new("start_consent_form", player => player.With(new TestDevice(), settings: new ServiceSettings { ConsentForm = true })
+        new("start_consent_form", player => player.With(Local(player), settings: new ServiceSettings { ConsentForm = true })
             .StartUp().WaitForScene(StartUp.ConsentScene).Wait(1)),
-        new("start_intro", player => player.With(new TestDevice()).StartUp().WaitForScene(StartUp.StartScene).Wait(0.4f)),
+        new("start_intro", player => player.With(Local(player)).StartUp().WaitForScene(StartUp.StartScene).Wait(0.4f)),
         new("start_terms_kr", player =>
         {
             player.With(new TestDevice { Locale = "ko_KR.UTF-8" }).StartUp();
@@ -44,12 +44,15 @@ public static class StartShots
     private static TestPlayer Checking(TestPlayer player, bool tooOld)
     {
         if (!tooOld)
-            return player.With(new TestDevice()).Online(Unanswered).Boot().Open(StartUp.VersionCheckScene);
+            return player.With(Local(player)).Online(Unanswered).Boot().Open(StartUp.VersionCheckScene);
         using var servers = new LocalServers(lowestVersion: "9.0.0");
-        player.With(new TestDevice()).Online(servers.Settings()).Boot().Open(StartUp.VersionCheckScene);
+        player.With(Local(player)).Online(servers.Settings()).Boot().Open(StartUp.VersionCheckScene);
         player.WaitRealUntil(() => player.Account is { m_Receive_First_ConnectServer: false, Connected_Server: 2 });
         return player;
     }
+
+    /// <summary>A machine that chooses the language in which the shot is asked for, since the start scenes choose it again.</summary>
+    private static TestDevice Local(TestPlayer player) => TestDevice.Speaking(player.World.Localization.Language);
 
     /// <summary>A ranking server address on this machine where nothing listens.</summary>
     private static readonly OnlineSettings Unanswered = new() { RankingHost = "127.0.0.1", RankingServerPort = 9, RankingKey = LocalServers.Key };

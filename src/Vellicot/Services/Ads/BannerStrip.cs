@@ -12,7 +12,7 @@ public static class BannerStrip
     private const float SquareWidth = 320;
     private const float SquareHeight = 190;
 
-    private static readonly string[] TipKeys = ["tip_aim", "tip_bounce", "tip_items", "tip_stars", "tip_hearts"];
+    public static readonly IReadOnlyList<string> TipKeys = ["tip_aim", "tip_bounce", "tip_items", "tip_stars", "tip_hearts"];
 
     public enum Kind
     {
@@ -22,7 +22,7 @@ public static class BannerStrip
     }
 
     /// <summary>The key of one of the gameplay tips that fill the ad slot.</summary>
-    public static string RandomTip(World world) => TipKeys[world.CosmeticRandom.Next(TipKeys.Length)];
+    public static string RandomTip(World world) => TipKeys[world.CosmeticRandom.Next(TipKeys.Count)];
 
     public static Node Build(string name, Kind kind)
     {

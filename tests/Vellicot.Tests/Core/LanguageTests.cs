@@ -1,0 +1,168 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Vellicot.Tests;
+
+public class LanguageTests(ITestOutputHelper output)
+{
+    /// <summary>Every language the game ships, English first.</summary>
+    public static TheoryData<string> Languages => [.. TestDevice.LocaleFor.Keys];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLanguageHasTheEnglishKeysInTheirOrder(string language)
+    {
+        using var player = new TestPlayer();
+        Assert.Equal(Keys(Localization.English), Keys(language));
+        Assert.Equal(Keys(language).Count, player.World.Localization.Table(language).Count);
+    }
+
+    /// <summary>A translation keeps the English text's placeholders and line breaks, and writes its digits as English does.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TranslationsKeepPlaceholdersLineBreaksAndDigits(string language)
+    {
+        using var player = new TestPlayer();
+        var texts = player.World.Localization;
+        Assert.All(texts.Table(Localization.English), english =>
+        {
+            var text = texts.Table(language)[english.Key];
+            Assert.Equal(Marks(english.Value), Marks(text));
+            Assert.DoesNotContain(text, c => char.IsDigit(c) && !char.IsAsciiDigit(c));
+        });
+
+        static string Marks(string text) => string.Concat(Regex.Matches(text, @"\{\d+\}|\n").Select(mark => mark.Value));
+    }
+
+    [Fact]
+    public void TheOldIndonesianCodeHasTheIndonesianTexts()
+    {
+        using var player = new TestPlayer();
+        Assert.Equal(player.World.Localization.Table("ID"), player.World.Localization.Table("IN"));
+    }
+
+    [Fact]
+    public void EveryLanguageFileIsShipped() =>
+        Assert.Equal(
+            TestDevice.LocaleFor.Keys.Order(),
+            ContentFolder.Shipped.List("text").Select(Path.GetFileNameWithoutExtension).Order());
+
+    [Theory]
+    [InlineData(StringIndex.LanguageName)]
+    [InlineData(StringIndex.OK)]
+    [InlineData(StringIndex.Cancel)]
+    [InlineData(StringIndex.Yes)]
+    [InlineData(StringIndex.No)]
+    [InlineData(StringIndex.CommingSoon)]
+    public void TheMessageBoxTextsAreInEveryColumn(StringIndex key)
+    {
+        using var player = new TestPlayer();
+        var texts = Enumerable.Range(0, (int)Language.Count).Select(column => StringManager.GetString((Language)column, key)).ToList();
+        Assert.All(texts, text => Assert.True(text.Length > 0 && !text.StartsWith('['), $"{key}: {text}"));
+        Assert.All(texts, text => Assert.True(Label.CanShow(text), text));
+    }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EachLanguageIsChosenOnSomeMachine(string language)
+    {
+        using var player = new TestPlayer().With(TestDevice.Speaking(language));
+        VersionCheckManager.CheckLanguage(player.World);
+        Assert.Equal(language, player.World.Localization.Language);
+    }
+
+    [Fact]
+    public void AKeyThatALanguageLacksFallsBackToEnglishAndIsAnError()
+    {
+        var machine = PatchedContent.Machine(("text/US.txt", "ok = OK|no = No"), ("text/DE.txt", "ok = Gut"));
+        using var player = new TestPlayer(machine);
+        var texts = player.World.Localization;
+        texts.Language = "DE";
+
+        Assert.Equal(("Gut", "No", "No"), (texts["ok"], texts["no"], texts["no"]));
+        Assert.Equal("There is no DE text \"no\"; the English one stands in.", Assert.Single(player.Log.Errors));
+        player.Log.Errors.Clear();
+    }
+
+    [Fact]
+    public void ALabelShowsTheNewLanguageWhenItIsShownAgain()
+    {
+        using var player = new TestPlayer().OpenEmptyScene();
+        var node = player.Show(new Node("Caption"));
+        node.Add(new Label());
+        node.Add(new LocalizedLabel { Key = "quit_question" });
+        Assert.Equal("Quit the game?", node.Get<Label>().Text);
+
+        player.World.Localization.Language = "DE";
+        node.Active = false;
+        node.Active = true;
+        Assert.Equal(player.World.Localization.Table("DE")["quit_question"], node.Get<Label>().Text);
+    }
+
+    /// <summary>
+    /// Every picture of the game in every language: no text falls back to English, and every label that can be seen
+    /// fits its box at a readable size and has all its glyphs.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryScreenReadsWellInEveryLanguage(string language)
+    {
+        var clock = Stopwatch.StartNew();
+        var faults = new List<string>();
+        foreach (var shot in ScreensCommand.Shots)
+        {
+            using var player = ScreensCommand.Stage(shot, language);
+            faults.AddRange(player.Log.Errors.Distinct().Select(error => $"{shot.Name}: {error}"));
+            player.Log.Errors.Clear();
+            foreach (var label in Seen(player.World))
+            {
+                if (label.Overflows)
+                    faults.Add($"{shot.Name}: \"{label.Node.Path}\" is too small for \"{label.Text}\" ({label.DrawnFontSize:0.#} of {label.FontSize}).");
+                if (label.HasMissingGlyphs)
+                    faults.Add($"{shot.Name}: \"{label.Node.Path}\" lacks glyphs for \"{label.Text}\".");
+            }
+        }
+        output.WriteLine($"{language}: {clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>The ad slot picks its tip at random, so the pictures show only one: every tip must fit every slot.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryTipFitsEveryAdSlot(string language)
+    {
+        using var player = new TestPlayer().OpenEmptyScene();
+        player.World.Localization.Language = language;
+        Node[] slots = [.. Enum.GetValues<BannerStrip.Kind>().Select(kind => BannerStrip.Build(kind.ToString(), kind))];
+        var tooSmall = (
+            from slot in slots
+            let label = player.Show(slot).Get<Label>("Label")
+            from key in BannerStrip.TipKeys
+            where Fits(label, player.World.Localization[key]) is false
+            select $"{slot.Name}: {key}").ToList();
+        Assert.Empty(tooSmall);
+
+        static bool Fits(Label label, string text)
+        {
+            label.Text = text;
+            return !label.Overflows;
+        }
+    }
+
+    /// <summary>The labels with words that would be drawn on the screen. Numbers read alike in every language.</summary>
+    private static IEnumerable<Label> Seen(World world) => world.Root.All<Label>().Where(label =>
+        label.Node.ActiveInScene && label.Enabled && label.Text.Any(char.IsLetter) && Opacity(label.Node) > 0
+        && world.Viewport.Contains(Vector2.Transform(label.Box.Center, label.Node.ToUi)));
+
+    private static float Opacity(Node node) => node.Alpha * (node.Parent is { } parent ? Opacity(parent) : 1);
+
+    /// <summary>The keys of a language file, in order.</summary>
+    private static List<string> Keys(string language) =>
+    [
+        .. Encoding.UTF8.GetString(ContentFolder.Shipped.Read($"text/{language}.txt")!)
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.StartsWith('#'))
+            .Select(line => line.Split('=', 2)[0].Trim()),
+    ];
+}
