@@ -16,6 +16,10 @@ public sealed class ItemButton
 
     private const float Width = 122;
     private const float Height = 104;
+    private const float TagWidth = 100;
+
+    // Wide enough for "free" in the longer languages beside its video icon.
+    private const float FreeTagWidth = 116;
 
     private readonly Label stock;
     private readonly Node priceTag;
@@ -27,9 +31,9 @@ public sealed class ItemButton
             Cover().Filled(SpriteMode.FillClockwise, 0).Bind(out Sprite cover),
             Tag("number", "pill").Holding(Kit.Text("Label", "", 23, 70).Bind(out stock)),
             PriceTag().Bind(out priceTag),
-            new Node("ad", Tag("alarm", "gauge_free").Holding(
-                Kit.Icon("icon", "icon_video", 26).At(-29, 0),
-                Kit.Caption("Label", "free", 19, 54).Shadowed().At(15, 0)).Bind(out Node alarm))
+            new Node("ad", Tag("alarm", "gauge_free", FreeTagWidth).Holding(
+                Kit.Icon("icon", "icon_video", 24).At(-FreeTagWidth / 2 + 18, 0),
+                Kit.Caption("Label", "free", 19, FreeTagWidth - 32).Shadowed().At(12, 0)).Bind(out Node alarm))
             .Pressable(null, Width, Height).Hidden().Bind(out Button free));
         (Paid, Free, FreeAlarm, CoolDown) = (Node.Get<Button>(), free, alarm, cover);
     }
@@ -86,5 +90,5 @@ public sealed class ItemButton
         priceTag.Active = count <= 0 && !Free.Node.Active;
     }
 
-    private static Node Tag(string name, string picture) => Kit.Image(name, picture, 100, 34).At(0, -42);
+    private static Node Tag(string name, string picture, float width = TagWidth) => Kit.Image(name, picture, width, 34).At(0, -42);
 }
