@@ -7,7 +7,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # Debian's names. Drawing needs the first group even without a window; SDL loads the second at run time.
 drawing_packages=(fontconfig fonts-quicksand fonts-noto-core fonts-noto-cjk fonts-noto-color-emoji)
 window_packages=(libgl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2)
-test_packages=(xvfb xdotool x11-apps python3-pyftpdlib)
+test_packages=(xvfb xdotool x11-apps imagemagick python3-pyftpdlib)
 
 # Prints those of the given packages that are neither installed nor provided by an installed one.
 missing_packages() {

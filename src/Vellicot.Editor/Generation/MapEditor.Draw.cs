@@ -85,12 +85,8 @@ public sealed partial class MapEditor
     /// <summary>Lays a stage whose halves mirror each other, by the weighted draw, then gives it hit points.</summary>
     public void createfile_xml_model()
     {
-        if (StageNumber is null)
-            ClearMap();
-        if (!TryRecord(out _, out var record))
+        if (!BeginLayout(out var record))
             return;
-        ClearMap();
-        ShowCounts(record);
         var counts = Counts.Of(record);
         var placed = new Placed();
         var linemag = record.LineCount / BaseLines;

@@ -14,6 +14,21 @@ public sealed partial class MapEditor
     /// <summary>The per-stage parameters in file order.</summary>
     private readonly IReadOnlyList<MapXML_Schema> xml_sample;
 
+    /// <summary>
+    /// Opens a layout from scratch: finds the stage's record, clearing the grid and showing the record's counts when there
+    /// is one. A grid without a stage number is cleared even so, and a stage without a record is left as it stands.
+    /// </summary>
+    private bool BeginLayout(out MapXML_Schema record)
+    {
+        if (StageNumber is null)
+            ClearMap();
+        if (!TryRecord(out _, out record))
+            return false;
+        ClearMap();
+        ShowCounts(record);
+        return true;
+    }
+
     /// <summary>The stage in the first field and its parameters; false, saying why, when either is missing.</summary>
     private bool TryRecord(out int stage, out MapXML_Schema record)
     {

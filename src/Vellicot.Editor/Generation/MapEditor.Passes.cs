@@ -32,12 +32,8 @@ public sealed partial class MapEditor
     /// <summary>Clears the grid and lays blanks, plain squares and, on the three bottom lines, fixed bricks.</summary>
     public void createfile_xml_defaultblock()
     {
-        if (StageNumber is null)
-            ClearMap();
-        if (!TryRecord(out _, out var record))
+        if (!BeginLayout(out var record))
             return;
-        ClearMap();
-        ShowCounts(record);
         var (squares, fixedSquares, fixedTriangles, budget) = (record.Default, record.DefaultFix, record.TriangleFix, record.Total);
         var blanks = budget - fixedTriangles - squares - fixedSquares;
         var quarters = Quarters(fixedTriangles);

@@ -53,6 +53,18 @@ public abstract class PlayerFigures : Message
     /// <summary>The support id; empty when none.</summary>
     public string CSID { get; set; } = "";
 
+    /// <summary>Who the player is and how far they came, in the order that the register and upload requests begin with.</summary>
+    protected void ProgressFields(WireCodec codec)
+    {
+        NickName = codec.String(NickName);
+        Country = codec.Int(Country);
+        HighStage = codec.Int(HighStage);
+        HighStar = codec.Int(HighStar);
+        Version = codec.String(Version);
+        OS = codec.String(OS);
+        Country2 = codec.String(Country2);
+    }
+
     /// <summary>The thirteen figures, in their order.</summary>
     protected void FigureFields(WireCodec codec)
     {

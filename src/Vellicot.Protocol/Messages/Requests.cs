@@ -20,13 +20,7 @@ public sealed class RequestRankData_v57 : PlayerFigures
 {
     protected override void Fields(WireCodec codec)
     {
-        NickName = codec.String(NickName);
-        Country = codec.Int(Country);
-        HighStage = codec.Int(HighStage);
-        HighStar = codec.Int(HighStar);
-        Version = codec.String(Version);
-        OS = codec.String(OS);
-        Country2 = codec.String(Country2);
+        ProgressFields(codec);
         paylist = codec.String(paylist);
         FigureFields(codec);
     }
@@ -60,13 +54,7 @@ public sealed class RequestReflashRankData_v57 : PlayerFigures
 
     protected override void Fields(WireCodec codec)
     {
-        NickName = codec.String(NickName);
-        Country = codec.Int(Country);
-        HighStage = codec.Int(HighStage);
-        HighStar = codec.Int(HighStar);
-        Version = codec.String(Version);
-        OS = codec.String(OS);
-        Country2 = codec.String(Country2);
+        ProgressFields(codec);
         NickTime = codec.Long(NickTime);
         paylist = codec.String(paylist);
         FigureFields(codec);
