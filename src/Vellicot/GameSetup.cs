@@ -13,7 +13,6 @@ public static class GameSetup
         RankingTemplates.Register(world.Resources);
         LobbyTemplates.Register(world.Resources);
         StageTemplates.Register(world.Resources);
-        world.Scenes.Register(KitPage.SceneName, KitPage.Build);
         StartUp.Register(world);
         world.Scenes.Register(Game.SceneName, Game.BuildScene);
         world.Scenes.Register(TitlePanel.SceneName, TitlePanel.BuildScene);

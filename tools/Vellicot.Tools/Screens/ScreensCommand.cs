@@ -7,7 +7,6 @@ public static class ScreensCommand
 {
     public static IEnumerable<Shot> Shots =>
     [
-        new("kit", player => player.Open(KitPage.SceneName)),
         .. PopupShots.All,
         .. UnitShots.All,
         .. StageShots.All,
