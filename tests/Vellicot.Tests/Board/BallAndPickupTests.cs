@@ -6,7 +6,9 @@ public class BallAndPickupTests : UnitStory
     [InlineData(1, 3, "ball_3", 50)]
     [InlineData(12, 1, "ball_A_1", 60)]
     [InlineData(54, 50, "ball_E_5", 80)]
-    [InlineData(23, 51, "ball_1", 70)]
+    [InlineData(23, 51, "ball_B_5", 70)]
+    [InlineData(33, 200, "ball_C_5", 70)]
+    [InlineData(23, 0, "ball_1", 70)]
     [InlineData(25, 2, "ball_1", 50)]
     public void ALaunchedBallShowsItsSkinWeightAndSize(int code, int weight, string picture, int size)
     {

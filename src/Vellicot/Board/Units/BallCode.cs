@@ -8,7 +8,6 @@ public static class BallCode
 
     /// <summary>Each family has this many pictures; the last serves all heavier balls.</summary>
     public const int WeightCount = 5;
-    private const int MaxAttackPoint = 50;
 
     private static readonly string[][] Pictures =
     [
@@ -32,6 +31,7 @@ public static class BallCode
     public static int Size(int code) => 40 + 10 * Tier(code);
 
     /// <summary>The picture of a ball of some weight; null when the code or the weight has none.</summary>
+    /// <remarks>A volley may merge up to <see cref="BallWeights.MaxWeight"/> balls into one, and each still wears its skin.</remarks>
     public static string? SpriteName(int code, int attackPoint) =>
-        IsValid(code) && attackPoint is >= 1 and <= MaxAttackPoint ? Pictures[Family(code)][Math.Min(attackPoint, WeightCount) - 1] : null;
+        IsValid(code) && attackPoint >= 1 ? Pictures[Family(code)][Math.Min(attackPoint, WeightCount) - 1] : null;
 }
