@@ -5,19 +5,23 @@ public sealed partial class RewardObj
     private const float Width = 540;
     private const float Height = 560;
 
+    /// <summary>How far the panel reaches down to hold the advertisement's button below the taking one.</summary>
+    private const float AdRowHeight = 120;
+
     private LocalizedLabel RewardName = null!;
     private Label RewardLabel = null!;
     private Sprite RewardImg = null!;
     private Node bonusx2obj = null!;
     private Node bonusx5obj = null!;
     private Node ADBtn = null!;
+    private Sprite Background = null!;
     private Node AdBtnCover = null!;
     private HitArea AdBtn_btn = null!;
 
     public static Node Layout(RewardObj panel) => new Node(TemplateName,
         Kit.Backdrop(),
         new Node("Reward",
-            Kit.Image("Sprite_Background", "popup", Width, Height),
+            Kit.Image("Sprite_Background", "popup", Width, Height).Bind(out panel.Background),
             Kit.Title("reward_title", 420).At(0, 220),
             Kit.Radiance(Theme.Gold, 330).At(0, 70),
             Kit.Icon("item", "carat_pile", 150).At(0, 70).Bind(out panel.RewardImg),

@@ -32,6 +32,9 @@ public sealed partial class RewardObj : ReportingPanel
         RewardLabel.Text = _icon_label;
         (m_getspot, m_viewvideo_end) = (_getspot, false);
         ADBtn.Active = _doubleon;
+        var reach = _doubleon ? AdRowHeight : 0;
+        Background.Size = new Vector2(Width, Height + reach);
+        Background.Node.LocalPosition = new Vector3(0, -reach / 2, 0);
         ShowAdAvailable();
     }
 

@@ -13,7 +13,11 @@ public static class LobbyShots
             Progressed(account);
             (account.m_loadstage_success, account.m_loadstage_data) = (true, new Save_Stage { stagenum = 10 });
         })),
-        new("lobby_quit", player => player.InLobby(Progressed).Back()),
+        new("lobby_quit", player =>
+        {
+            player.InLobby(Progressed).Back();
+            player.Wait(1);
+        }),
         new("lobby_ranking_warning", player => player.InLobby(Progressed).Tap("Button_Ranking")),
         new("shop", player => player.InLobby(Shopper).Tap("Button_Shop")),
         new("shop_hearts", player => player.InLobby(Shopper).Tap("Panel_bgTop/money/life")),
