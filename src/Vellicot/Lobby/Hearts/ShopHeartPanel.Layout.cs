@@ -7,6 +7,9 @@ public sealed partial class ShopHeartPanel
     private const float RowWidth = 540;
     private const float RowHeight = 118;
 
+    /// <summary>So tall a window stands this much lower, where the square advertisement over the top bar leaves its badge free.</summary>
+    private const float Drop = 60;
+
     /// <summary>Hearts and price of the three rows that sell for carats.</summary>
     private static readonly (int Hearts, int Price)[] Offers = [(10, need_buy10carat), (20, need_buy20carat), (50, need_buy50carat)];
 
@@ -32,6 +35,7 @@ public sealed partial class ShopHeartPanel
             .At(0, Height / 2 - 176),
             rows,
             Kit.Button("Button_Shop", "heartshop_more_carats", Theme.Reward, panel.OnClickShop, 330, 80).At(0, -Height / 2 + 70));
+        root.Get("Group_Content").At(0, -Drop);
         panel.m_mypanel = root.Get<WidgetPanel>();
         return root.Named(TemplateName);
     }
