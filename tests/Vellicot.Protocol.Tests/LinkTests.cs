@@ -35,6 +35,35 @@ public sealed class LinkTests
     }
 
     [Fact]
+    public void TheConnectRequestAndTheMessagesCarryTheBytesThatTheServerReads()
+    {
+        var (client, server) = (new LinkEndpoint(Options, acceptsConnections: false), new LinkEndpoint(Options, acceptsConnections: true));
+        var peer = client.Connect(ServerAddress, 0, startTicks: 638396640000000000);
+
+        // Kind 5 and connection 0; protocol 11; the start; 16 bytes of address (family, port 5800 high byte first, 127.0.0.1); the key.
+        var request = client.Outbox.Dequeue().Datagram;
+        Assert.Equal(
+            Convert.FromHexString("05" + "0b000000" + "00c000995c0adc08" + "10" + "020016a87f0000010000000000000000" + "05000000" + "627269636b"),
+            request);
+        server.Receive(request, ClientAddress, 0);
+        client.Receive(server.Outbox.Dequeue().Datagram, ServerAddress, 0);
+        Assert.Equal(PeerState.Connected, peer.State);
+
+        // Channelled data, sequence 0, channel 0 reliable-ordered, then the message itself.
+        var message = MessageRegistry.Write(new RequestCheckServerVersionData_v57 { Version = "1.0.5", OS = "Android" });
+        client.Send(peer, message, 0);
+        Assert.Equal([0x01, 0x00, 0x00, 0x02, .. message], client.Outbox.Dequeue().Datagram);
+
+        // A payload larger than a datagram: the fragment bit, then fragment id, part and count before each part.
+        client.Send(peer, Bytes(1, Options.FragmentSize + 1), 0);
+        var parts = client.Outbox.Select(item => item.Datagram).ToList();
+        Assert.Equal(2, parts.Count);
+        Assert.Equal(Convert.FromHexString("8101000200000000" + "0200"), parts[0][..10]);
+        Assert.Equal(Convert.FromHexString("8102000200000100" + "0200"), parts[1][..10]);
+        Assert.Equal(Options.FragmentSize, parts[0].Length - 10);
+    }
+
+    [Fact]
     public void AWrongKeyIsRefusedAndAServerThatNeverAnswersIsGivenUp()
     {
         var network = new LossyNetwork(4);

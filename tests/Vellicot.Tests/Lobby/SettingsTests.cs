@@ -42,6 +42,21 @@ public class SettingsTests
         Assert.Equal((41, 1200), (copy.level, copy.jewelCounts));
     }
 
+    [Fact]
+    public void WithoutANetworkTheCloudSaveSaysSoAndWritesNothing()
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(new TestDevice { IsNetworkReachable = false }, analytics).InLobby();
+        player.Machine.Files.Write(CloudKey, [1, 2, 3]);
+
+        player.Tap("Button_Setting").Tap("Button_Cloud").Wait(1);
+
+        Assert.Equal("networkfail", NoticeKey(player));
+        Assert.Equal([1, 2, 3], player.Machine.Files.Read(CloudKey));
+        Assert.Equal(["B_Setting_ClondSave", "B_Setting_ClondSave_Network"], analytics.Names.Where(name => name.StartsWith("B_Setting_Clond", StringComparison.Ordinal)));
+        Assert.DoesNotContain(player.World.Root.All<LoadingPanel>(), loading => loading.isOpened);
+    }
+
     [Theory]
     [InlineData("Button_ok", 900)]
     [InlineData("Button_cancel", 100)]

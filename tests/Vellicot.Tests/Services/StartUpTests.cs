@@ -120,6 +120,28 @@ public class StartUpTests
         Assert.Equal(18, player.StoredRecord.rankflag);
     }
 
+    [Theory]
+    [InlineData("en_US.UTF-8")]
+    [InlineData("ko_KR.UTF-8")]
+    public void TheCoverStandsAThirdOfASecondBeforeTheStageOpensWhetherTheTermsWereTickedOrNot(string locale)
+    {
+        using var player = Run(new TestDevice { Locale = locale });
+        player.WaitUntil(() => player.IsShown("endcover") || player.IsShown("terms_default"), 60 * GameTime.TicksPerSecond);
+        if (player.IsShown("terms_default"))
+        {
+            player.Click("terms_default");
+            player.Click("privacy_default");
+            player.WaitUntil(() => player.IsShown("endcover"));
+        }
+
+        var after = 0;
+        for (; player.World.Scenes.Name == StartUp.StartScene; after++)
+            player.Tick();
+
+        // The tick that shows the cover is the first of the 0.3 s, that is of 18 ticks, after which the stage is asked for.
+        Assert.Equal(17, after);
+    }
+
     [Fact]
     public void AnsweringTheConsentFormIsKeptInTheRecordThatIsLoadedAfterIt()
     {

@@ -18,6 +18,12 @@ public sealed partial class GameSettingPanel
     public void SaveData()
     {
         FirebaseMgr.instance.FirebaseLog("B_Setting_ClondSave");
+        if (World.Find<IDevice>() is { IsNetworkReachable: false })
+        {
+            FirebaseMgr.instance.FirebaseLog("B_Setting_ClondSave_Network");
+            openpopup_savefail();
+            return;
+        }
         LoadingObj.Open();
         m_issavecloud = true;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);

@@ -113,11 +113,11 @@ public sealed partial class StartManager : Component
         BeginLeaving();
     }
 
+    /// <summary>The frame step goes on to the cover in the same frame, once.</summary>
     private void BeginLeaving()
     {
         playanitime = 0;
         m_ci_loadstate = Step.Leaving;
-        Leave();
     }
 
     private void Leave()
