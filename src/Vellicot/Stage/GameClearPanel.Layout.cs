@@ -140,7 +140,8 @@ public sealed partial class GameClearPanel
         Kit.Plate("Button_Share", Theme.Quiet, panel.OnClickShareBtn, 140, 124).Holding(Kit.Icon("img", "icon_share", 60).At(0, Kit.FaceY)).At(-105, 0),
         Kit.Plate("Button_RePlay", Theme.Quiet, panel.OnClickReplay, 140, 124).Holding(
             Kit.Icon("img", "icon_replay", 60).At(0, Kit.FaceY),
-            GamePausePanel.HeartCost().Scaled(0.8f).At(36, 40)).At(105, 0),
+            // A stage's replay shows its heart in the top corner, clear of the arrow.
+            GamePausePanel.HeartCost().Scaled(0.8f).At(42, 47)).At(105, 0),
         Kit.Plate("Button_Next", Theme.Primary, panel.OnClickNext, 330, 124).Holding(
             Kit.Caption("img", "next", 48, 180).Shadowed().At(-40, Kit.FaceY),
             GamePausePanel.HeartCost().At(110, Kit.FaceY)).At(135, 0))
