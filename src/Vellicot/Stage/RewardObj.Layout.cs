@@ -4,6 +4,7 @@ public sealed partial class RewardObj
 {
     private const float Width = 540;
     private const float Height = 560;
+    private const float CountdownSize = 58;
 
     /// <summary>How far the panel reaches down to hold the advertisement's button below the taking one.</summary>
     private const float AdRowHeight = 120;
@@ -17,6 +18,8 @@ public sealed partial class RewardObj
     private Sprite Background = null!;
     private Node AdBtnCover = null!;
     private HitArea AdBtn_btn = null!;
+    private Node time_ad_obj = null!;
+    private Label time_ad_count = null!;
 
     public static Node Layout(RewardObj panel) => new Node(TemplateName,
         Kit.Backdrop(),
@@ -34,7 +37,11 @@ public sealed partial class RewardObj
                 new Node("img_text",
                     Kit.Text("x2", "x2", 38).Shadowed().Bind(out panel.bonusx2obj),
                     Kit.Text("x5", "x5", 38).Shadowed().Bind(out panel.bonusx5obj)).At(30, Kit.FaceY))
-            .At(0, -310).Hidden().Bind(out panel.ADBtn))
+            .At(0, -310).Hidden().Bind(out panel.ADBtn),
+            // The seconds until the rewarded full-screen advertisement starts by itself, on the ad button's corner.
+            Kit.Icon("time_ad", "circle_white", CountdownSize).Tinted(Theme.Gold).At(118, -272).Holding(
+                Kit.Text("Label", "", 30, CountdownSize).Tinted(Theme.Night).Bind(out panel.time_ad_count))
+            .Hidden().Bind(out panel.time_ad_obj))
         .PopsIn())
     .AtDepth(Depth.Popup);
 }

@@ -11,9 +11,20 @@ public sealed partial class RewardObj : ReportingPanel
     private const int RewardSpot = 6;
     private const float AdRewardGraceSeconds = 0.01f;
 
+    /// <summary>Seconds shown when the countdown to the rewarded full-screen advertisement begins; it starts at 1.</summary>
+    private const float CountdownSeconds = 6;
+
     private int m_getspot;
     private bool m_viewvideo_end;
     private float m_viewvideo_cooltime;
+
+    /// <summary>The rewarded full-screen advertisement has closed; its result is read a moment later, on real time.</summary>
+    private bool m_viewvideo_end_rewardInterstitialAd;
+    private float m_viewvideo_cooltime_rewardInterstitialAd;
+
+    /// <summary>The countdown to the rewarded full-screen advertisement runs, and how long it has left.</summary>
+    private bool time_ad_start;
+    private float time_ad_time;
 
     protected override MessageBox.ResultType PresetResult => MessageBox.ResultType.No;
 
@@ -24,17 +35,24 @@ public sealed partial class RewardObj : ReportingPanel
     {
         Open();
         result = MessageBox.ResultType.No;
-        var (name, picture) = Kind(_gettype);
-        RewardName.Key = name;
-        RewardName.ReflashLocalize();
-        RewardImg.Picture = picture;
-        (bonusx5obj.Active, bonusx2obj.Active) = (_gettype == ClearReward.CaratIcon, _gettype != ClearReward.CaratIcon);
+        if (Kind(_gettype) is { } kind)
+        {
+            RewardName.Key = kind.Name;
+            RewardName.ReflashLocalize();
+            RewardImg.Picture = kind.Picture;
+        }
+        if (_doubleon)
+            (bonusx5obj.Active, bonusx2obj.Active) = (_gettype == ClearReward.CaratIcon, _gettype != ClearReward.CaratIcon);
         RewardLabel.Text = _icon_label;
-        (m_getspot, m_viewvideo_end) = (_getspot, false);
+        (m_getspot, m_viewvideo_end, m_viewvideo_end_rewardInterstitialAd) = (_getspot, false, false);
         ADBtn.Active = _doubleon;
         var reach = _doubleon ? AdRowHeight : 0;
         Background.Size = new Vector2(Width, Height + reach);
         Background.Node.LocalPosition = new Vector3(0, -reach / 2, 0);
+        time_ad_start = _doubleon && AdMgr.instance.Check_rewardedInterstitialAd();
+        time_ad_time = time_ad_start ? CountdownSeconds : 0;
+        time_ad_obj.Active = time_ad_start;
+        time_ad_count.Text = $"{(int)CountdownSeconds}";
         ShowAdAvailable();
     }
 
@@ -51,26 +69,67 @@ public sealed partial class RewardObj : ReportingPanel
     /// <summary>The back key takes the reward.</summary>
     public override void OnBack() => CloseRewardObj();
 
-    protected override void OnClosed() => m_viewvideo_end = false;
+    protected override void OnClosed() => (m_viewvideo_end, m_viewvideo_end_rewardInterstitialAd, time_ad_start) = (false, false, false);
 
     protected override void OnFrame()
     {
+        var account = Account.Instance;
         if (m_viewvideo_end && (m_viewvideo_cooltime += Time.Delta) > AdRewardGraceSeconds)
         {
             m_viewvideo_end = false;
-            var account = Account.Instance;
             if (account.m_videoview_rewardobj)
             {
                 account.m_videoview_rewardobj = false;
-                if (m_getspot is 2 or 3 or 4)
-                    account.m_videoviewmore_clear = true;
-                result = MessageBox.ResultType.YesDouble;
-                Close();
+                PayBonus(account);
                 return;
             }
+
+            // Closed before it paid: the countdown goes on where it stopped.
+            time_ad_start = time_ad_obj.Active;
         }
-        if (!Account.Instance.m_videoview_rewardobj)
+        if (!account.m_videoview_rewardobj)
             ShowAdAvailable();
+        StepCountdown(account);
+        if (m_viewvideo_end_rewardInterstitialAd && (m_viewvideo_cooltime_rewardInterstitialAd += Time.RealDelta) > AdRewardGraceSeconds)
+        {
+            m_viewvideo_end_rewardInterstitialAd = false;
+            if (account.m_videoview_result_Rewardedinterstitial)
+            {
+                account.m_videoview_result_Rewardedinterstitial = false;
+                FirebaseMgr.instance.FirebaseLog("reward_continue_count");
+                PayBonus(account);
+            }
+        }
+    }
+
+    /// <summary>An advertisement paid: the opener grants the bonus when it hears YesDouble.</summary>
+    private void PayBonus(Account account)
+    {
+        if (m_getspot is 2 or 3 or 4)
+            account.m_videoviewmore_clear = true;
+        result = MessageBox.ResultType.YesDouble;
+        Close();
+    }
+
+    /// <summary>Counts 6, 5, ... 1, then starts the rewarded full-screen advertisement by itself.</summary>
+    private void StepCountdown(Account account)
+    {
+        if (!time_ad_start)
+            return;
+        time_ad_time -= Time.Delta;
+        if (time_ad_time > 1)
+        {
+            time_ad_count.Text = $"{(int)time_ad_time}";
+            return;
+        }
+        (time_ad_start, time_ad_obj.Active) = (false, false);
+        if (m_getspot is 2 or 3 or 4)
+            account.m_clear_video = true;
+        AdMgr.instance.ShowRewardedInterstitialAd(answer =>
+        {
+            if (isOpened && answer == AdMgr.ADRewardType.Close)
+                (m_viewvideo_cooltime_rewardInterstitialAd, m_viewvideo_end_rewardInterstitialAd) = (0, true);
+        });
     }
 
     private void ShowAdAvailable()
@@ -91,6 +150,7 @@ public sealed partial class RewardObj : ReportingPanel
             FirebaseMgr.instance.FirebaseLog("I_AD_Clear_RewardPopup_x5");
             Account.Instance.m_clear_video = true;
         }
+        time_ad_start = false;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         AdBtn_btn.Enabled = false;
         AdMgr.instance.ShowRewardAd(answer =>
@@ -100,7 +160,8 @@ public sealed partial class RewardObj : ReportingPanel
         }, RewardSpot);
     }
 
-    private static (string Name, string Picture) Kind(int kind) => kind switch
+    /// <summary>The name and picture of a kind of reward; null for a kind that keeps what the popup showed last.</summary>
+    private static (string Name, string Picture)? Kind(int kind) => kind switch
     {
         ClearReward.CaratIcon => ("Carat", "carat_pile"),
         1 => ("item", "item_last_line"),
@@ -108,6 +169,7 @@ public sealed partial class RewardObj : ReportingPanel
         3 => ("item", "item_all_damage"),
         4 => ("item", "item_plus_ball"),
         ClearReward.HeartIcon => ("heart", "heart"),
-        _ => ("ball_ball", "ticket"),
+        ClearReward.TicketIcon => ("ball_ball", "ticket"),
+        _ => null,
     };
 }

@@ -155,6 +155,25 @@ public class SettingsTests
         Assert.DoesNotContain(player.World.Root.All<GameExitPanel>(), panel => panel.isOpened);
     }
 
+    [Theory]
+    [InlineData("Button_Setting")]
+    [InlineData("Button_Shop")]
+    [InlineData("Button_Pig")]
+    [InlineData("Anchor_Top/Panel_bgTop/money/life")]
+    public void APopupThatTheBackKeyClosesTakesItsBannerWithIt(string opener)
+    {
+        using var player = new TestPlayer().InLobby();
+        player.Tap(opener);
+        var ads = AdMgr.instance;
+        Assert.True(ads.m_banner_ison || ads.m_Squarebanner_ison);
+
+        player.Back();
+        player.Wait(0.5f);
+
+        Assert.Equal((false, false, false), (ads.m_banner_ison, ads.m_bannertop_ison, ads.m_Squarebanner_ison));
+        Assert.Same(player.Lobby, PanelManager.Instance.Peek());
+    }
+
     [Fact]
     public void AWarningTakesNoBackKey()
     {

@@ -202,6 +202,26 @@ public class ServiceTests
         Assert.Single(log.Warnings);
     }
 
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("[\"stage_10\"]")]
+    [InlineData("{\"signedIn\": true, \"achievements\": 5}")]
+    public void ADamagedProfileIsSetAsideAndNotWrittenOver(string damaged)
+    {
+        var profile = new MemoryRecordStore();
+        profile.Write(LocalGameServices.ProfileKey, System.Text.Encoding.UTF8.GetBytes(damaged));
+        var games = new LocalGameServices(profile, new MemoryRecordStore(), new MemoryLog());
+
+        Assert.True(games.SignIn(interactive: false));
+        games.Unlock("stage_10");
+        var next = new LocalGameServices(profile, new MemoryRecordStore(), new MemoryLog());
+        next.SignIn(interactive: false);
+
+        var (key, bytes) = Assert.Single(profile.Damaged);
+        Assert.Equal((LocalGameServices.ProfileKey, damaged), (key, System.Text.Encoding.UTF8.GetString(bytes)));
+        Assert.Equal(["stage_10"], next.Achievements);
+    }
+
     [Fact]
     public void AllReminderIdsAreLoadedSoThatTheRightOnesAreCancelled()
     {

@@ -269,6 +269,45 @@ public class StageEndStories
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WithARewardedFullScreenAdvertisementReadyTheRewardPopupCountsDownAndStartsIt(bool watched)
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics);
+        player.WithAdverts(true).Open("Empty");
+        player.WaitUntil(AdMgr.instance.Check_rewardedInterstitialAd);
+        var popup = PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName)!;
+        var results = new List<MessageBox.ResultType>();
+        popup.Open(ClearReward.CaratIcon, "x10", true, 4);
+        popup.SetCallback(results.Add);
+
+        var countdown = popup.Node.Get<Label>("Reward/time_ad/Label");
+        var shown = new List<string>();
+        var ticks = 0;
+        for (; !AdMgr.instance.IsShowingCard && ticks < Patience; ticks++)
+        {
+            if (shown.LastOrDefault() != countdown.Text)
+                shown.Add(countdown.Text);
+            player.Tick();
+        }
+        Assert.Equal(["6", "5", "4", "3", "2", "1"], shown);
+        Assert.InRange(ticks, 5 * GameTime.TicksPerSecond - 2, 5 * GameTime.TicksPerSecond + 2);
+        Assert.False(player.IsShown("time_ad"));
+
+        if (watched)
+            player.WatchAdvert();
+        else
+            player.Click("Button_Close");
+        player.Wait(0.1f);
+
+        Assert.Equal(watched ? [MessageBox.ResultType.YesDouble] : [], results);
+        Assert.Equal(watched, !popup.isOpened);
+        Assert.Equal((watched, true), (Account.Instance.m_videoviewmore_clear, Account.Instance.m_clear_video));
+        Assert.Equal(watched, analytics.Names.Contains("reward_continue_count"));
+    }
+
+    [Theory]
     [InlineData(15, 1)]
     [InlineData(16, 2)]
     [InlineData(20, 2)]

@@ -12,7 +12,11 @@ public sealed partial class TitlePanel
         // A warning stays up until it fades, and takes no key.
         if (PanelManager.Instance.Peek(panel => panel is not WarningPanel) is { } top && top != this)
         {
+            // The settings close quietly on this key, so their callback, which takes the banner down, does not run.
+            var settings = m_PanelSetting.Opened;
             top.OnBack();
+            if (top == settings && !settings.isOpened)
+                HideBanners();
             return false;
         }
 

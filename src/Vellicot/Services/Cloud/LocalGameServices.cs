@@ -15,6 +15,9 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
     private readonly Dictionary<string, long> scores = [];
     private bool loaded;
 
+    /// <summary>The stored profile could not be read or moved away, and must not be written over.</summary>
+    private bool unreadable;
+
     public bool IsSignedIn { get; private set; }
 
     public IReadOnlySet<string> Achievements => achievements;
@@ -80,24 +83,58 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
         if (loaded)
             return;
         loaded = true;
+        byte[]? bytes;
         try
         {
-            if (profileStore.Read(ProfileKey) is not { } bytes || JsonNode.Parse(bytes) is not JsonObject profile)
-                return;
+            bytes = profileStore.Read(ProfileKey);
+        }
+        catch (IOException error)
+        {
+            // It may read again next time; until then nothing is written over it.
+            log.Warning($"The profile cannot be read, and is left as it is: {error.Message}");
+            unreadable = true;
+            return;
+        }
+        if (bytes is null)
+            return;
+        try
+        {
+            if (JsonNode.Parse(bytes) is not JsonObject profile)
+                throw new JsonException("The profile is not a JSON object.");
             IsSignedIn = profile["signedIn"]?.GetValue<bool>() ?? false;
             foreach (var id in profile["achievements"]?.AsArray() ?? [])
                 achievements.Add(id!.GetValue<string>());
             foreach (var (board, best) in profile["scores"]?.AsObject() ?? [])
                 scores[board] = best!.GetValue<long>();
         }
-        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or FormatException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
         {
-            log.Warning($"The profile cannot be read, and starts anew: {error.Message}");
+            (IsSignedIn, unreadable) = (false, false);
+            achievements.Clear();
+            scores.Clear();
+            SetAside(error);
+        }
+    }
+
+    /// <summary>A damaged profile is kept out of the way of the new one, which starts empty.</summary>
+    private void SetAside(Exception damage)
+    {
+        try
+        {
+            profileStore.SetAside(ProfileKey);
+            log.Warning($"The profile is damaged, has been set aside and starts anew: {damage.Message}");
+        }
+        catch (IOException error)
+        {
+            log.Warning($"The profile is damaged and cannot be set aside, so it is left as it is: {damage.Message}; {error.Message}");
+            unreadable = true;
         }
     }
 
     private void Store()
     {
+        if (unreadable)
+            return;
         var profile = new JsonObject
         {
             ["signedIn"] = IsSignedIn,
