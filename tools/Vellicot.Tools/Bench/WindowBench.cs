@@ -19,8 +19,11 @@ public static class WindowBench
     private static readonly (string Name, Action<string> Prepare, Action<XSession> Play)[] Moments =
     [
         ("volley", data => HeavyVolley.StoreIn(Path.Combine(data, "records")), Fire),
-        // The stage map comes with the lobby: add its fling here, as an entry that opens it and drags it up and down.
+        ("map", data => StoreFarPlayer(Path.Combine(data, "records")), FlingMap),
     ];
+
+    /// <summary>How far into the stages the player of the map's moment is, so that the map has rows to fly past both ways.</summary>
+    private const int FarStage = 1200;
 
     public static IEnumerable<Figure> Run()
     {
@@ -68,6 +71,23 @@ public static class WindowBench
 
     /// <summary>Fires low to the right, so that the balls spread over the board. Called again and again: a press counts only while the game awaits an aim.</summary>
     private static void Fire(XSession session) => session.Drag(new Vector2(0, 0), new Vector2(320, -420));
+
+    /// <summary>Flings the stage map down and back up. Called again and again, while it still glides from the last fling.</summary>
+    private static void FlingMap(XSession session)
+    {
+        session.Fling(new Vector2(0, -300), new Vector2(0, 300));
+        Thread.Sleep(400);
+        session.Fling(new Vector2(0, 300), new Vector2(0, -300));
+    }
+
+    /// <summary>Writes the record of a player far into the stages, whose next start opens the lobby with its map.</summary>
+    private static void StoreFarPlayer(string recordsFolder)
+    {
+        using var player = new TestPlayer();
+        player.InLobby(account => account.lastclearstage = FarStage);
+        SaveDataUtility.Save();
+        new FileRecordStore(recordsFolder).Write(SaveDataUtility.PlayerKey, player.Machine.Records.Read(SaveDataUtility.PlayerKey)!);
+    }
 
     private static double Percentile(List<double> sorted, double share) =>
         sorted.Count == 0 ? double.NaN : sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * share))];
@@ -120,6 +140,14 @@ public static class WindowBench
 
         public void Drag(Vector2 from, Vector2 to) => Tool(
             "xdotool", [.. MoveTo(from), "mousedown", "1", "sleep", "0.1", .. MoveTo(to), "sleep", "0.1", "mouseup", "1"]);
+
+        /// <summary>A quick drag in a few steps of a frame each, which sets what it drags gliding on.</summary>
+        public void Fling(Vector2 from, Vector2 to)
+        {
+            const int Steps = 5;
+            var moves = Enumerable.Range(1, Steps).SelectMany(step => (string[])[.. MoveTo(Vector2.Lerp(from, to, (float)step / Steps)), "sleep", "0.016"]);
+            Tool("xdotool", [.. MoveTo(from), "mousedown", "1", .. moves, "mouseup", "1"]);
+        }
 
         public double ResidentMegabytes()
         {
