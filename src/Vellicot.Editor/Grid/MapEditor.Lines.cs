@@ -87,13 +87,6 @@ public sealed partial class MapEditor
                 cell.Number = value;
         }
     }
-
-    /// <summary>Empties every cell above the ten bottom rows.</summary>
-    public void ClearMap2()
-    {
-        foreach (var cell in Grid.Cells.Where(cell => cell.Row > BottomRows))
-            cell.Clear();
-    }
 }
 
 /// <summary>The undo buffer: two slots, written in turn, of which the older one is the step back.</summary>

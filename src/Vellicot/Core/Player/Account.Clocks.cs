@@ -45,8 +45,6 @@ public sealed partial class Account
     /// <summary>True for the one frame in which the piggy bank lost its carats.</summary>
     public bool m_pig_time_ison_change;
 
-    public int Heartcount_Max => m_heartcount_max;
-
     public int Pig_MaxGauge => m_pig_maxgauge;
 
     /// <summary>Takes the heart that starting a stage costs, and saves. The caller has seen that there is one.</summary>
