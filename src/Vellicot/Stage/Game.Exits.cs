@@ -3,7 +3,7 @@ namespace Vellicot;
 // Every way out of a stage goes behind the cover, returns the units and loads the next scene, once.
 public sealed partial class Game
 {
-    public const int LastStage = 3000;
+    public const int LastStage = Account.max_stage;
     private const float CoverFadeSeconds = 0.1f;
 
     /// <summary>An exit has been chosen; every later request for one is ignored.</summary>
