@@ -12,6 +12,7 @@ public sealed partial class Account
     /// <summary>Carats.</summary>
     public int m_myjewel;
 
+    // The four items in stock: see StageItem.
     public int m_item_lastline_destroy_count;
     public int m_item_destroy_vertical_1line_count;
     public int m_item_alldamage_count;
