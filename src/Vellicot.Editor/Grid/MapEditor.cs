@@ -12,7 +12,7 @@ public sealed partial class MapEditor
     public const string DefaultPercent = "0.1";
 
     /// <summary>"Btn_Right" steps up to one after this.</summary>
-    public const int LastStage = 3000;
+    public const int LastStage = Account.max_stage;
 
     private readonly IStageStore store;
     private readonly IEditorRandom random;

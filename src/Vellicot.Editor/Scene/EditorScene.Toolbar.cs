@@ -62,7 +62,7 @@ public static partial class EditorScene
             [("Page_Left", "Page down"), ("Page_Right", "Page up"), ("Scale_Left", "Zoom in"), ("Scale_Right", "Zoom out"), ("BtnScroll", "Row numbers")]),
     ];
 
-    private static Node Toolbar(MapEditor editor, EditorView view)
+    private static Node Toolbar(EditorView view)
     {
         var bar = new Node("Toolbar");
         var y = Size.Y / 2 - 30;

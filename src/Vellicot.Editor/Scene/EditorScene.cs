@@ -28,7 +28,7 @@ public static partial class EditorScene
     {
         SoundManager.Instance.Initialize();
         var view = new EditorView(editor);
-        var cells = new Node("Cells", [.. editor.Grid.Cells.Select(cell => CellNode(editor, cell, view))]);
+        var cells = new Node("Cells", [.. editor.Grid.Cells.Select(cell => CellNode(editor, cell))]);
         var page = new Node("Scroll", [.. Enumerable.Range(1, editor.Grid.Rows).Select(RowNumber)]);
         var marker = Kit.Image("Select_ClickObj", "frame_white", Cell, Cell).Tinted(Theme.Pink).Hidden();
         var content = new Node("GridContainer", page, cells, marker);
@@ -38,10 +38,10 @@ public static partial class EditorScene
             Kit.Image("Backdrop", "sky", Size.X, Size.Y),
             Kit.Image("Well", "well", GridViewWidth + 20, GridViewHeight + 20).At(GridX, 0),
             scroller.At(GridX, 0),
-            Toolbar(editor, view).At(390, 0)).With(view);
+            Toolbar(view).At(390, 0)).With(view);
     }
 
-    private static Node CellNode(MapEditor editor, EditorCell cell, EditorView view)
+    private static Node CellNode(MapEditor editor, EditorCell cell)
     {
         var warning = cell.Row == EditorGrid.WarningRow;
         return new Node(cell.Name,

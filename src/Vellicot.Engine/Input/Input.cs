@@ -26,9 +26,6 @@ public sealed class Input
     /// <summary>Where the pointer is, in UI units. While held it may lie outside the screen.</summary>
     public Vector2 Pointer { get; private set; }
 
-    /// <summary>Where the pointer is, in world units.</summary>
-    public Vector2 PointerInWorld => Pointer / Screen.UnitsPerWorldUnit;
-
     public bool IsHeld { get; private set; }
 
     /// <summary>The back key went down in this tick.</summary>

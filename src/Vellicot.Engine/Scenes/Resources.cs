@@ -7,8 +7,6 @@ public sealed class Resources(IContent content)
 {
     private readonly Dictionary<string, Template> templates = [];
 
-    public IEnumerable<string> TemplatePaths => templates.Keys;
-
     public void Register(string path, Func<Node> build) => templates.Add(path, new Template(NameIn(path), build));
 
     /// <summary>Whichever of the kinds below is asked for.</summary>

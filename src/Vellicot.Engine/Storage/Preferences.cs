@@ -32,14 +32,8 @@ public sealed class Preferences
 
     public int GetInt(string key, int fallback = 0) => values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
 
-    public string GetString(string key, string fallback = "") =>
-        values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : fallback;
-
     /// <summary>Stores a number. False when it could not be written; it then holds for this run only.</summary>
     public bool SetInt(string key, int value) => Set(key, value);
-
-    /// <summary>Stores a text. False when it could not be written; it then holds for this run only.</summary>
-    public bool SetString(string key, string value) => Set(key, value);
 
     private bool Set(string key, JsonNode value)
     {

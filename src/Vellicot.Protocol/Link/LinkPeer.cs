@@ -20,7 +20,6 @@ public sealed class LinkPeer
     /// <summary>The channel byte of reliable ordered delivery on channel 0.</summary>
     public const byte ReliableOrdered = 2;
 
-    public const int HeaderSize = 4;
     public const int FragmentHeaderSize = 6;
 
     private const byte FragmentBit = 0x80;
@@ -117,8 +116,6 @@ public sealed class LinkPeer
             yield return bytes;
         }
     }
-
-    internal bool HasUnacked => inFlight.Count > 0 || waiting.Count > 0;
 
     internal void Acknowledged(ushort sequence)
     {

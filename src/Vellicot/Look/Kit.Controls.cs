@@ -39,10 +39,6 @@ public static partial class Kit
         new Vector2(120, 76),
         onClick);
 
-    /// <summary>A tick box: a <see cref="Toggle"/>.</summary>
-    public static Node Checkbox(string name, Action? onClick) =>
-        TwoStates(name, Image("on", "checkbox_on"), Image("off", "checkbox_off"), new Vector2(72), onClick);
-
     /// <summary>A well to type one line in: an <see cref="InputField"/>. An empty key gives it no placeholder.</summary>
     public static Node Field(string name, string placeholderKey, float width, float height = 76, int characterLimit = int.MaxValue)
     {

@@ -30,6 +30,5 @@ public static class Theme
     public static readonly ButtonStyle Free = new("button_green", Text);
     public static readonly ButtonStyle Cool = new("button_cyan", Text);
     public static readonly ButtonStyle Warm = new("button_orange", Text);
-    public static readonly ButtonStyle Danger = new("button_red", Text);
     public static readonly ButtonStyle Unavailable = new("button_grey", Text);
 }

@@ -60,7 +60,7 @@ public sealed partial class Game
         RescueLowestRows();
         (isresetclick, currentturn_addscore) = (false, 0);
         save_current_blockstate();
-        FirebaseMgr.instance.FirebaseLog("J_stage_continue");
+        FirebaseMgr.instance.FireBaseLog_StageContinue(FirebaseMgr.StageId(current_stage), $"{continue_count}");
         ChangeUpgradeIcon();
         ballreturnBtn_cover_obj.Active = false;
         FadeBallCount(shown: true);
@@ -135,7 +135,7 @@ public sealed partial class Game
 
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.lose);
         var held = account.GetMapStarData(current_stage)?.clearstar ?? 0;
-        FirebaseMgr.instance.FirebaseLog("J_stage_fail");
+        FirebaseMgr.instance.FireBaseLog_StageFail(FirebaseMgr.StageId(current_stage));
         OpenClearScreen(new ClearOpening(0, 0, false, PlayMode.Stage, 0, account.m_currentstarcount, held, 0));
         yield return Wait.Seconds(FailScreenDelay);
         m_randommissile_randomicon_max.Active = false;

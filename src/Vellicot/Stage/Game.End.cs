@@ -76,7 +76,7 @@ public sealed partial class Game
             (account._ReviewOn, account.m_reviewcount) = (true, account.m_reviewcount + 1);
         ForgetSavedStage(account);
         SaveDataUtility.Save();
-        FirebaseMgr.instance.FirebaseLog("J_stage_clear");
+        FirebaseMgr.instance.FireBaseLog_StageClear(FirebaseMgr.StageId(current_stage));
         return new ClearOpening(stars, stars - before, true, PlayMode.Stage, 0, gaugeBefore, before, prize);
     }
 

@@ -3,7 +3,7 @@ namespace Vellicot;
 // Every way out of a stage goes behind the cover, returns the units and loads the next scene, once.
 public sealed partial class Game
 {
-    public const int LastStage = 3000;
+    public const int LastStage = Account.max_stage;
     private const float CoverFadeSeconds = 0.1f;
 
     /// <summary>An exit has been chosen; every later request for one is ignored.</summary>
@@ -36,9 +36,13 @@ public sealed partial class Game
         ReleaseObj();
         yield return Wait.RealSeconds(m_screen_ta.Duration);
 
-        FirebaseMgr.instance.FirebaseLog(ExitEvent(exit, cleared));
+        // A full-screen advertisement that has been shown cannot show again; the next stage or the lobby wants a fresh one.
+        AdMgr.instance.ReLoadInterstitial_Ad();
+        AdMgr.instance.ReLoadRewardAD();
+        AdMgr.instance.ReLoadRewardedInterstitialAd();
         if (exit == StageExit.Next && cleared && _gamemode == PlayMode.Stage && HasLayout(Math.Min(current_stage + 1, LastStage)))
             account.select_stagenum = Math.Min(current_stage + 1, LastStage);
+        LogExit(exit, cleared, account.select_stagenum);
         if (exit is StageExit.Restart or StageExit.Quit && _gamemode == PlayMode.Stage)
             ForgetSavedStage(account);
         SaveDataUtility.Save();
@@ -56,7 +60,45 @@ public sealed partial class Game
         return account.GetMap($"{stage}") is not null;
     }
 
-    private string ExitEvent(StageExit exit, bool cleared) => (_gamemode, exit) switch
+    /// <summary>Stage mode's exits carry the stage, or for Next after a clear the stage to come.</summary>
+    private void LogExit(StageExit exit, bool cleared, int nextStage)
+    {
+        var firebase = FirebaseMgr.instance;
+        if (ModeExitEvent(exit) is { } modeEvent)
+        {
+            firebase.FirebaseLog(modeEvent);
+            return;
+        }
+        var stage = FirebaseMgr.StageId(current_stage);
+        switch (exit)
+        {
+            case StageExit.Next when cleared:
+                firebase.FireBaseLog_StageStart_Next(FirebaseMgr.StageId(nextStage));
+                firebase.FireBaseLog_StageMilestone(nextStage);
+                break;
+            case StageExit.Replay when cleared:
+                firebase.FireBaseLog_StageStart_Next(stage);
+                break;
+            case StageExit.Home when cleared:
+                firebase.FireBaseLog_StageCancel_Clear(stage);
+                break;
+            case StageExit.Home:
+                firebase.FireBaseLog_StageCancel_Fail(stage);
+                break;
+            case StageExit.Restart:
+                firebase.FireBaseLog_StageStart_Stop(stage);
+                break;
+            case StageExit.Quit:
+                firebase.FireBaseLog_StageCancel_Stop(stage);
+                break;
+            default:
+                firebase.FireBaseLog_StageStart_Fail(stage);
+                break;
+        }
+    }
+
+    /// <summary>The exit events of the classic and hundred-ball modes, which carry nothing; null in stage mode.</summary>
+    private string? ModeExitEvent(StageExit exit) => (_gamemode, exit) switch
     {
         (PlayMode.Classic, StageExit.Replay) => "L_classic_start_clear",
         (PlayMode.Classic, StageExit.Home) => "L_classic_cancel_clear",
@@ -66,11 +108,6 @@ public sealed partial class Game
         (PlayMode.HundredBall, StageExit.Home) => "K_ball_100_cancel_clear",
         (PlayMode.HundredBall, StageExit.Restart) => "K_ball_100_start_stop",
         (PlayMode.HundredBall, StageExit.Quit) => "K_ball_100_cancel_stop",
-        (_, StageExit.Next or StageExit.Replay) when cleared => "J_stage_start_next",
-        (_, StageExit.Replay) => "J_stage_start_fail",
-        (_, StageExit.Home) => cleared ? "J_stage_cancel_clear" : "J_stage_cancel_fail",
-        (_, StageExit.Restart) => "J_stage_start_stop",
-        (_, StageExit.Quit) => "J_stage_cancel_stop",
-        _ => "J_stage_start_fail",
+        _ => null,
     };
 }

@@ -36,22 +36,6 @@ public sealed partial class Game
         }
     }
 
-    public void Item_LastLine_Destroy() => PressItem(StageItem.LastLine);
-
-    public void Item_Destroy_Vertical_1Line() => PressItem(StageItem.VerticalLine);
-
-    public void Item_AllDamage() => PressItem(StageItem.AllDamage);
-
-    public void Item_PlusBall() => PressItem(StageItem.PlusBall);
-
-    public void LastLineDestroy_AD() => RequestAdItem(StageItem.LastLine);
-
-    public void DestroyVertical_AD() => RequestAdItem(StageItem.VerticalLine);
-
-    public void AllDamage_AD() => RequestAdItem(StageItem.AllDamage);
-
-    public void BallBuy_AD() => RequestAdItem(StageItem.PlusBall);
-
     /// <summary>An item may start: the player aims, holds no drag, and nothing else is at work.</summary>
     private bool MayStartItem(StageItem item) =>
         state == State.Control && !isDragging && !ButtonOf(item).IsUsed && !noclickobj.Active && !isitem && !m_screen.Active

@@ -22,8 +22,6 @@ public sealed partial class GamePausePanel : ReportingPanel
 
     public bool m_smallpopup_on { get; private set; }
 
-    public bool ishelppanel_on => help.IsOpen;
-
     /// <summary>Opens the menu over a stage, and stops game time.</summary>
     public void Open(int stagenum, PlayMode gamemode)
     {

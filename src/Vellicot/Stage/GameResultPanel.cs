@@ -132,7 +132,6 @@ public sealed partial class GameResultPanel : ReportingPanel
         ShowAdAvailable();
         account.m_myjewel += AdCarats;
         SaveDataUtility.Save();
-        account.m_resultviewad_30 = true;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         FirebaseMgr.instance.FirebaseLog("I_AD_Ingame_Continue_Carat20_Get");
         reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);

@@ -121,7 +121,7 @@ public sealed partial class Game : Component
     private void LogStart()
     {
         if (_gamemode == PlayMode.Stage)
-            FirebaseMgr.instance.FireBaseLog_StageStart($"{current_stage:D4}");
+            FirebaseMgr.instance.FireBaseLog_StageStart(FirebaseMgr.StageId(current_stage));
         else
             FirebaseMgr.instance.FirebaseLog(_gamemode == PlayMode.Classic ? "L_classic_start" : "K_ball_100_start");
     }

@@ -1,4 +1,3 @@
-using Vellicot.Tools;
 using static Vellicot.Tools.ShootingRange;
 
 namespace Vellicot.Tests;

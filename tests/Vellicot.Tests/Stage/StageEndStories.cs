@@ -7,9 +7,9 @@ public class StageEndStories
     private const int Stage = 6;
     private const int Patience = 30 * GameTime.TicksPerSecond;
 
-    private static TestPlayer Aiming(int carats, int hearts = 20, PlayMode mode = PlayMode.Stage, bool ads = false)
+    private static TestPlayer Aiming(int carats, int hearts = 20, PlayMode mode = PlayMode.Stage, bool ads = false, IAnalytics? analytics = null)
     {
-        var player = new TestPlayer().WithAdverts(ads).Play(mode, Stage, account =>
+        var player = new TestPlayer().With(analytics: analytics).WithAdverts(ads).Play(mode, Stage, account =>
         {
             account.m_myjewel = carats;
             (account.m_heartcount, account.m_heart_time_ison) = (hearts, hearts < Account.m_heartcount_max);
@@ -25,6 +25,18 @@ public class StageEndStories
     {
         player.Game.ChangeState(Game.State.GameOver);
         player.WaitUntil(() => player.IsShown("Button_carat"));
+    }
+
+    /// <summary>Wins the stage, or loses it and gives up, so that the clear screen or the failure screen opens.</summary>
+    private static void EndStage(TestPlayer player, bool won)
+    {
+        if (won)
+        {
+            player.Game.ChangeState(Game.State.GameClear);
+            return;
+        }
+        Lose(player);
+        player.Click("Button_Close");
     }
 
     private static void WaitForNewStage(TestPlayer player) =>
@@ -112,6 +124,33 @@ public class StageEndStories
         Assert.Equal((2, Stage + 1), (player.StoredRecord.heartcount, player.Account.select_stagenum));
     }
 
+    /// <summary>Each way out of a stage names the stage it leaves, or after a clear the one to come, and asks for fresh advertising.</summary>
+    [Theory]
+    [InlineData(true, "Button_Next", "J_stage_start_next", "0007")]
+    [InlineData(true, "Button_x", "J_stage_cancel_clear", "0006")]
+    [InlineData(false, "Button_RePlay", "J_stage_start_fail", "0006")]
+    [InlineData(false, "Button_x", "J_stage_cancel_fail", "0006")]
+    public void AStageExitLogsItsStageAndReplacesAShownFullScreenAdvertisement(bool won, string button, string name, string stage)
+    {
+        var analytics = new TestAnalytics();
+        using var player = Aiming(carats: 0, ads: true, analytics: analytics);
+        var reports = new List<AdMgr.ADRewardType>();
+        AdMgr.instance.ShowInterstitial_Ad(reports.Add);
+        player.Click("Button_Close");
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Contains(new AnalyticsEvent(won ? "J_stage_clear" : "J_stage_fail", "StageID_", "0006"), analytics.Events);
+
+        player.Click(button);
+        player.WaitUntil(() => analytics.Names.Contains(name), Patience);
+        player.Wait(2);
+        AdMgr.instance.ShowInterstitial_Ad(reports.Add);
+        player.Click("Button_Close");
+
+        Assert.Equal(new AnalyticsEvent(name, "StageID_", stage), analytics.Events.Single(entry => entry.Name == name));
+        Assert.Equal([AdMgr.ADRewardType.Close, AdMgr.ADRewardType.Close], reports);
+    }
+
     /// <summary>Only a won stage of a player with a nickname goes up, and only once the screen has been open a while.</summary>
     [Theory]
     [InlineData(true, "Ann", 6)]
@@ -124,15 +163,7 @@ public class StageEndStories
         using var player = new TestPlayer().Online(servers.Settings()).WithAdverts(false).Play(PlayMode.Stage, Stage, account =>
             (account.RankingNickname, account.RankingNicknameTime, account.RankingFlag) = (nickname, new DateTime(1), 45));
         player.WaitUntilAiming();
-        if (won)
-        {
-            player.Game.ChangeState(Game.State.GameClear);
-        }
-        else
-        {
-            Lose(player);
-            player.Click("Button_Close");
-        }
+        EndStage(player, won);
         player.WaitUntil(() => player.Game.gameClearPanel?.isOpened == true, Patience);
 
         player.Wait(GameClearPanel.UploadDelaySeconds - 0.5f);

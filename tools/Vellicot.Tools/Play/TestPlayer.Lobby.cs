@@ -43,10 +43,6 @@ public sealed partial class TestPlayer
         return this;
     }
 
-    /// <summary>The stages that the map's cells show, by the row at each cell's place.</summary>
-    public IEnumerable<(int Row, int[] Stages)> MapCells() =>
-        World.Root.All<CScrollBar_Stage>().Select(cell => (MapRows.RowOf(cell.Node.Parent!.Get<RecyclingList>().RowOf(cell.Node)), cell.Stages));
-
     /// <summary>The button of a stage, while a cell of the map shows it.</summary>
     public Node? StageTile(int stage) =>
         World.Root.All<CScrollBar_Stage>().Select(cell => Array.IndexOf(cell.Stages, stage) is var at and >= 0 ? cell.Node.Get($"Stage-{at + 1}") : null)

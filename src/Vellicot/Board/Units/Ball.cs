@@ -3,7 +3,6 @@ namespace Vellicot;
 /// <summary>A ball of a volley, or a preview ball of the launcher. The stage moves it; only its recall flight is its own.</summary>
 public sealed partial class Ball : Component
 {
-    public const int NORMAL_BALL_ATTACK_POINT = 1;
     private const float FirstRestingZ = 100;
 
     /// <summary>The next ball of the volley waits until this one has flown far enough; see <see cref="savedistance"/>.</summary>

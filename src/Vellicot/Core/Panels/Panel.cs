@@ -46,9 +46,6 @@ public class Panel : Component
     /// <summary>The back key, while this is the top panel. By default it does nothing.</summary>
     public virtual void OnBack() { }
 
-    /// <summary>Seconds that the entrance, and so the exit, takes.</summary>
-    public float GetTweenDuration() => tweenDuration;
-
     /// <summary>Closes without the exit tweens. False when it was not open.</summary>
     protected bool CloseAtOnce()
     {

@@ -9,6 +9,7 @@ public sealed partial class Account
     /// <summary>Carats in a full piggy bank.</summary>
     public const int m_pig_maxgauge = 600;
 
+    /// <summary>The reminder slots ("noti" for notification), as stored.</summary>
     public readonly ReminderSlot[] m_noti = new ReminderSlot[ReminderSchedule.SlotCount];
 
     /// <summary>While the refill clock runs, this follows from <see cref="m_heart_time"/> every frame.</summary>
@@ -29,6 +30,7 @@ public sealed partial class Account
     /// <summary>What <see cref="m_heart_time"/> was when that began.</summary>
     public DateTime m_heart_getanitime;
 
+    /// <summary>Keys held; breaking the full piggy bank open takes some.</summary>
     public int m_pig_keycount;
 
     /// <summary>Carats in the piggy bank.</summary>
@@ -44,8 +46,6 @@ public sealed partial class Account
 
     /// <summary>True for the one frame in which the piggy bank lost its carats.</summary>
     public bool m_pig_time_ison_change;
-
-    public int Heartcount_Max => m_heartcount_max;
 
     public int Pig_MaxGauge => m_pig_maxgauge;
 

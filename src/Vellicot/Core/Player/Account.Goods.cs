@@ -12,6 +12,7 @@ public sealed partial class Account
     /// <summary>Carats.</summary>
     public int m_myjewel;
 
+    // The four items in stock: see StageItem.
     public int m_item_lastline_destroy_count;
     public int m_item_destroy_vertical_1line_count;
     public int m_item_alldamage_count;
@@ -31,26 +32,5 @@ public sealed partial class Account
 
     public bool m_ingame_missilegauge_isfull;
 
-    /// <summary>Carats or hearts have changed. The open screen refreshes its labels and clears this.</summary>
-    public bool m_shopbuyjewel;
-
-    /// <summary>The result panel changed the carats, and the stage's label is to follow.</summary>
-    public bool m_resultviewad_30;
-
-    /// <summary>The clear panel changed the carats, and the stage's label is to follow.</summary>
-    public bool m_clear_reflash_carat;
-
     public int MyJewel { get => m_myjewel; set => m_myjewel = value; }
-
-    public int item_LastLine_DestroyCount { get => m_item_lastline_destroy_count; set => m_item_lastline_destroy_count = value; }
-
-    public int Item_Destroy_Vertical_1LineCount
-    {
-        get => m_item_destroy_vertical_1line_count;
-        set => m_item_destroy_vertical_1line_count = value;
-    }
-
-    public int Item_AllDamageCount { get => m_item_alldamage_count; set => m_item_alldamage_count = value; }
-
-    public int Item_PlusballCount { get => m_item_plusball_count; set => m_item_plusball_count = value; }
 }

@@ -28,7 +28,6 @@ public sealed partial class Account
     public void IncreaseCoin(int coin)
     {
         m_myjewel += coin;
-        m_shopbuyjewel = true;
         SaveGoogleData();
     }
 
@@ -44,7 +43,6 @@ public sealed partial class Account
             m_item_alldamage_count += items;
             m_item_plusball_count += items;
             m_startpackbuy |= code == StartPack;
-            m_shopbuyjewel = true;
         }
         SaveGoogleData();
     }

@@ -45,8 +45,6 @@ public sealed partial class Account
 
     public IReadOnlyList<string> Filter_JA { get; private set; } = [];
 
-    public string UserID { get => m_userid; set => m_userid = value; }
-
     /// <summary>Gives the player the flag of the system's country.</summary>
     public void CheckFlagLanguage() => RankingFlag = CountryFlags.Of(DeviceLanguage);
 

@@ -70,10 +70,6 @@ public sealed partial class Account : Singleton<Account>
     /// <summary>Speed factor of the drifting background: 10 as a stage starts, 3 in fast-forward.</summary>
     public float _StreamBG_Accel = 1;
 
-    public int ReviewCount { get => m_reviewcount; set => m_reviewcount = value; }
-
-    public bool SeeReview { get => m_seereview; set => m_seereview = value; }
-
     /// <summary>1 once the terms and the privacy policy are accepted. A preference, stored as it is set.</summary>
     public int IsOnPrivacy
     {

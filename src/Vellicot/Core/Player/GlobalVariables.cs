@@ -33,8 +33,6 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
         initialized = true;
     }
 
-    public bool IsInitialized() => initialized;
-
     public bool IsFirstPlay() => isFirstPlay;
 
     /// <summary>Reminders may be scheduled.</summary>

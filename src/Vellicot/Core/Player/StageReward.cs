@@ -3,6 +3,7 @@ namespace Vellicot;
 /// <summary>What the first clear of a stage pays. The list it stands in says whether in carats, hearts or upgrade tickets.</summary>
 public sealed record StageReward(int stagename, int rewarddata) : IStoredRecord
 {
+    /// <summary>The stage's number, despite the name.</summary>
     public int stagename = stagename;
 
     /// <summary>The amount.</summary>

@@ -32,8 +32,6 @@ public abstract class PoolManager<T> : Singleton<T>, IPoolManager where T : Pool
         return true;
     }
 
-    public bool HasPool(string filePath, string fileName) => objectPools.ContainsKey((filePath, fileName));
-
     /// <summary>Takes a free copy and shows it, turned and scaled as its template is. Null when none is free.</summary>
     /// <param name="position">In UI units within the parent when <paramref name="pos_local"/>, else in world units.</param>
     public virtual Node? GetObject(string filePath, string fileName, Vector3 position, bool pos_local, Node? parent_) =>
@@ -51,9 +49,6 @@ public abstract class PoolManager<T> : Singleton<T>, IPoolManager where T : Pool
             instance.SetParent(Node);
         }
     }
-
-    /// <summary>Makes sure that the pools outlive the open scene.</summary>
-    public void ChangeParent() => Node.KeepAcrossScenes();
 
     /// <param name="forBoard">Passes over the free copies that still wait in one of the board's containers.</param>
     private protected Node? Take(string filePath, string fileName, Vector3 position, bool pos_local, Node? parent_, bool forBoard)

@@ -12,6 +12,11 @@ public abstract partial class PlayerRecord : IStoredRecord
     /// <summary>Carats.</summary>
     public int jewelCounts;
 
+    // Each field below is stored under its own name and is the twin of an Account field ("m_" and the name, mostly),
+    // whose comment says more. Words that recur: "mode" is the classic and hundred-ball modes together; "millile" a
+    // ball skin code (see BallCode); "pig" the piggy bank, whose keys buy it open; "noti" the reminder slots;
+    // "adcount" the counters that pace full-screen advertisements; "use…Counter" the uses of each item, "AD" those
+    // paid for with an advertisement; "rankflag" the number of the flag beside the nickname.
     public int starcounts, starcounts_mode, allstarcounts, _100ballbestscore, classicbestscore;
     public List<StageStar> mapstars = [];
     public List<StageReward> stage_upgraderewards = [], stage_caratrewards = [];

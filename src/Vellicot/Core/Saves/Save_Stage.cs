@@ -7,6 +7,8 @@ public sealed class Save_Stage : IStoredRecord
 
     public int stagenum;
     public int stage_score;
+
+    /// <summary>The count of the coming volley (the stage's basicBallCount).</summary>
     public int fireballcount;
 
     // How far the board has been built from its layout.
@@ -20,26 +22,36 @@ public sealed class Save_Stage : IStoredRecord
     /// <summary>Local x of the launcher.</summary>
     public float Dummy_X;
 
+    /// <summary>Bricks yet to break for the clear, those of rows not yet placed included.</summary>
     public int remainblockcount;
+
+    /// <summary>0 until the first volley is over.</summary>
     public int start_plusballcount;
 
     // The items used in this turn.
     public bool islastline, isvertical_1line, isalldamage, isballplus, ischangeballline;
 
+    /// <summary>Not a flag: the rows of a pass whose ball bonus has not been given yet.</summary>
     public int ispassball;
 
     /// <summary>Includes the plus-ball pickups that were still being collected.</summary>
     public int before_ballcount;
 
+    /// <summary>What the plus-ball item added to this turn's count; see also <see cref="m_buyball_count_gauge"/>.</summary>
     public int m_buyball_count;
+
+    // A pass's bonus: the count to go back to when it ends, whether there is one, and this turn's count with it.
     public int m_beforepassballcount;
     public bool m_passballison;
     public float m_passballcount;
+
+    /// <summary>The bricks left for the clear when this turn began.</summary>
     public int before_blockcount;
 
     /// <summary>The number of fire lines.</summary>
     public int useitem_change_fireline_num;
 
+    /// <summary>What the fire-line item added to this turn's count.</summary>
     public int m_buyball_count_gauge;
 
     /// <summary>Nothing in it would keep the board from being rebuilt.</summary>

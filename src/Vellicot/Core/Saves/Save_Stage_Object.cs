@@ -16,6 +16,7 @@ public sealed class Save_Stage_Object : IStoredRecord
     /// <summary>Position in its container.</summary>
     public float X, Y;
 
+    /// <summary>A brick's hit points; a pickup's is unused.</summary>
     public int BlockHP;
 
     /// <summary>In the format, and always 0.</summary>

@@ -134,7 +134,6 @@ public sealed partial class ShopHeartPanel : ShopBase
         account.m_heart_getanitime = account.m_heart_time;
         account.GainHearts(hearts);
         StartRoutine(PlayAni_GetHeart(row + 2, hearts));
-        account.m_shopbuyjewel = true;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         SaveDataUtility.Save();
         FirebaseMgr.instance.FirebaseLog($"E_HeartStore_Buy{hearts}");

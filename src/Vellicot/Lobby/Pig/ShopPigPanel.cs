@@ -70,7 +70,6 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
         account.m_myjewel += reward_carat;
         account.m_pig_keycount -= need_buykey;
         m_pig_keycount.SetNumber(account.m_pig_keycount);
-        account.m_shopbuyjewel = true;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         m_pig_time.Node.Active = false;
         m_breaking = true;

@@ -16,26 +16,6 @@ public abstract class LayeredShopPanel : ShopBase
 
     public bool settingpanelon => m_PanelSetting.IsOpen;
 
-    public bool isShopPanelOn() => shopopen;
-
-    public void ShutDown_ShopPanel() => m_ShopPanel.Close();
-
-    public bool isShopHeartPanelOn() => m_ShopPanel.Opened is { heartshopopen: true };
-
-    public void ShutDown_ShopHeartPanel() => m_ShopPanel.Opened?.ShutDown_HeartPanel();
-
-    public bool isShopSettingPanelOn() => m_ShopPanel.Opened is { settingpanelon: true };
-
-    public void ShutDown_ShopSettingPanel() => m_ShopPanel.Opened?.ShutDown_SettingPanel();
-
-    public bool isShopSettingPopupPanelOn() => m_ShopPanel.Opened?.isSettingPopupOn() ?? false;
-
-    public void ShutDown_ShopSettingPopupPanel() => m_ShopPanel.Opened?.ShutDown_SettingPopup();
-
-    public bool isShopPopupOn() => m_ShopPanel.Opened is { ispopupon: true };
-
-    public void ShutDown_ShopPopup() => m_ShopPanel.Opened?.ShutDown_Popup();
-
     public bool isHeartPanelOn() => heartshopopen;
 
     public void ShutDown_HeartPanel() => m_ShopHeartPanel.Close();

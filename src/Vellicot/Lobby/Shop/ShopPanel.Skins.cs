@@ -35,7 +35,6 @@ public sealed partial class ShopPanel
         PlayPress(button);
         account.m_shop_millile[code] = true;
         account.m_myjewel -= BallSkins.Price;
-        account.m_shopbuyjewel = true;
         SoundManager.Instance.PlayEffect(BallSkins.PurchaseSound(code));
         account.m_use_millile = code;
         Setting_Tab3(code, code);

@@ -16,8 +16,6 @@ public sealed partial class TitlePanel
 
     public bool heartshopopen => m_ShopHeartPanel.IsOpen;
 
-    public bool pigshopopen => m_ShopPigPanel.IsOpen;
-
     public bool settingpanelon => m_PanelSetting.IsOpen;
 
     public bool rankcreateon => m_ranking.CreatePopup is not null;
@@ -27,8 +25,6 @@ public sealed partial class TitlePanel
     public void OnClickStore_Up() => OpenShop("C_Shop_Open_UpScreen");
 
     public void OnClickStore() => OpenShop("C_Shop_Open_LobbyBottom");
-
-    public void OnClickStore_Package() => OpenShop("C_Shop_Open_LobbyBottom");
 
     public void OnClickHeartStore() => OpenHeartShop("E_HeartStore_Open_Click");
 

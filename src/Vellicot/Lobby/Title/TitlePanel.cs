@@ -11,9 +11,6 @@ public sealed partial class TitlePanel : Panel
     /// <summary>The lobby of the scene that is open, for the panels opened over it.</summary>
     public static TitlePanel? instance => World.Current.Find<TitlePanel>() is { IsAlive: true } lobby ? lobby : null;
 
-    /// <summary>How far the screen's safe area pushes panels down. Always 0 on a desktop.</summary>
-    public float movepos { get; private set; }
-
     /// <summary>A scene change has begun, and further starts are ignored.</summary>
     public bool m_stagestart { get; private set; }
 

@@ -69,7 +69,6 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
         account.m_stage_upgradecount++;
         m_updradecount.Text = $"x{account.m_stage_upgradeballcount}";
         account.m_myjewel -= need_upgradecarat;
-        account.m_shopbuyjewel = true;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         SaveDataUtility.Save();
         FirebaseMgr.instance.FireBaseLog_UpgradeContent($"{account.m_stage_upgradecount}");

@@ -24,10 +24,6 @@ public sealed partial class AdMgr
         ShowBanners();
     }
 
-    public void ChangeBannerAd_Bottom() => ShowBannerAd_Bottom();
-
-    public void ChangeBannerAd_Top() => ShowBannerAd_Top();
-
     public void ShowSquareBannerAd()
     {
         m_Squarebanner_ison = true;

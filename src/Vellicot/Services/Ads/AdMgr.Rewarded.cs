@@ -60,15 +60,9 @@ public sealed partial class AdMgr
         LoadAdMobRV_1();
     }
 
-    public bool IsRewardedAdValid_1() => rewardedVideo[0]?.IsValid(World.Now.ToUniversalTime()) ?? false;
-
-    public bool IsRewardedAdValid_2() => rewardedVideo[1]?.IsValid(World.Now.ToUniversalTime()) ?? false;
-
     public void DestroyRewardedAds() => Array.Clear(rewardedVideo);
 
     public void LoadAdMobRV_1() => LoadRewarded(0);
-
-    public void LoadAdMobRV_2() => LoadRewarded(1);
 
     private void LoadRewarded(int slot)
     {

@@ -5,6 +5,9 @@ public sealed partial class FirebaseMgr
 {
     private const string StageParameter = "StageID_";
 
+    /// <summary>The stages whose start is also logged as an event of its own.</summary>
+    private static readonly int[] MilestoneStages = [10, 20, 30, 40, 50, 80, 100];
+
     /// <param name="stagenum">In four digits, such as "0007"; see <see cref="StageId"/>.</param>
     public void FireBaseLog_StageStart(string stagenum) => LogStage("J_stage_start", stagenum);
 
@@ -32,6 +35,13 @@ public sealed partial class FirebaseMgr
     public void FireBaseLog_ShopContent(string code) => analytics?.Log(new AnalyticsEvent("C_Shop_Content", "Shop_Content_", code));
 
     public void FireBaseLog_UpgradeContent(string count) => analytics?.Log(new AnalyticsEvent("F_Upgrade_Content", "Upgrade_Count_", count));
+
+    /// <summary>Logs "stage_0010_start" and the like, as a milestone stage is about to start.</summary>
+    public void FireBaseLog_StageMilestone(int stage)
+    {
+        if (MilestoneStages.Contains(stage))
+            FirebaseLog($"stage_{StageId(stage)}_start");
+    }
 
     /// <summary>A stage number as the stage events carry it.</summary>
     public static string StageId(int stage) => $"{stage:D4}";

@@ -15,9 +15,6 @@ public sealed class Client : Singleton<Client>
     private IPEndPoint? server;
     private bool started;
 
-    /// <summary>A connection object exists, whatever its state.</summary>
-    public bool IsPeer => _netPeer is not null;
-
     /// <summary>First start: opens a socket on any local port and asks the server for a connection.</summary>
     public void Client_Start()
     {

@@ -15,8 +15,6 @@ public sealed partial class UIRankListPanel : ReportingPanel
     private Toggle m_toggle1 = null!, m_toggle2 = null!;
     private RecyclingList worldRows = null!, countryRows = null!;
 
-    public bool ShowsWorld => m_Panel.Active;
-
     public void Open(int _)
     {
         if (Account.Instance.m_Receive_SendServer_RequestRankList_Data is null)

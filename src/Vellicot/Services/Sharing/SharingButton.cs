@@ -19,6 +19,4 @@ public sealed class SharingButton
         var copied = world.Find<IDevice>()?.CopyText(text) ?? false;
         RankingMgr.instance.PlayNotice(copied ? "share_copied" : "share_failed");
     }
-
-    public void OnClickButton() => SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
 }

@@ -55,7 +55,6 @@ public sealed class SupportRewardClaim
                 continue;
             account.GrantSupportReward(rewards[i].value);
             SaveDataUtility.Save();
-            account.m_shopbuyjewel = true;
             lastName = account.GetProductName(rewards[i].value);
             if (i == 0)
                 text += lastName;
