@@ -60,7 +60,7 @@ public sealed partial class Game
         RescueLowestRows();
         (isresetclick, currentturn_addscore) = (false, 0);
         save_current_blockstate();
-        FirebaseMgr.instance.FirebaseLog("J_stage_continue");
+        FirebaseMgr.instance.FireBaseLog_StageContinue(FirebaseMgr.StageId(current_stage), $"{continue_count}");
         ChangeUpgradeIcon();
         ballreturnBtn_cover_obj.Active = false;
         FadeBallCount(shown: true);
@@ -127,6 +127,7 @@ public sealed partial class Game
             var rows = level + 1;
             account.m_classicbestscore = Math.Max(account.m_classicbestscore, rows);
             var stars = ClassicStars(rows);
+            GooglePlayMgr.instance.ReportScore(rows, ClassicBoard);
             var prize = GainModeStars(account, stars, out var before);
             FirebaseMgr.instance.FirebaseLog("L_classic_clear");
             OpenClearScreen(new ClearOpening(0, stars, true, PlayMode.Classic, rows, before, 0, prize));
@@ -135,7 +136,7 @@ public sealed partial class Game
 
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.lose);
         var held = account.GetMapStarData(current_stage)?.clearstar ?? 0;
-        FirebaseMgr.instance.FirebaseLog("J_stage_fail");
+        FirebaseMgr.instance.FireBaseLog_StageFail(FirebaseMgr.StageId(current_stage));
         OpenClearScreen(new ClearOpening(0, 0, false, PlayMode.Stage, 0, account.m_currentstarcount, held, 0));
         yield return Wait.Seconds(FailScreenDelay);
         m_randommissile_randomicon_max.Active = false;

@@ -36,9 +36,12 @@ public sealed partial class Game
         ReleaseObj();
         yield return Wait.RealSeconds(m_screen_ta.Duration);
 
-        FirebaseMgr.instance.FirebaseLog(ExitEvent(exit, cleared));
-        if (exit == StageExit.Next && cleared && _gamemode == PlayMode.Stage && HasLayout(Math.Min(current_stage + 1, LastStage)))
+        var onward = exit == StageExit.Next && cleared && _gamemode == PlayMode.Stage;
+        if (onward && HasLayout(Math.Min(current_stage + 1, LastStage)))
             account.select_stagenum = Math.Min(current_stage + 1, LastStage);
+        LogExit(exit, cleared);
+        if (onward)
+            FirebaseMgr.instance.FireBaseLog_StageMilestone(account.select_stagenum);
         if (exit is StageExit.Restart or StageExit.Quit && _gamemode == PlayMode.Stage)
             ForgetSavedStage(account);
         SaveDataUtility.Save();
@@ -56,7 +59,19 @@ public sealed partial class Game
         return account.GetMap($"{stage}") is not null;
     }
 
-    private string ExitEvent(StageExit exit, bool cleared) => (_gamemode, exit) switch
+    /// <summary>The exit's event; a stage's carries the stage that is played next, or the one left.</summary>
+    private void LogExit(StageExit exit, bool cleared)
+    {
+        if (ExitEvent(exit, cleared) is not { } name)
+            return;
+        if (_gamemode == PlayMode.Stage)
+            FirebaseMgr.instance.FireBaseLog_Stage(name, exit == StageExit.Next ? Account.Instance.select_stagenum : current_stage);
+        else
+            FirebaseMgr.instance.FirebaseLog(name);
+    }
+
+    /// <summary>The event of an exit, or null for the failure screen's next, which plays the same stage unannounced.</summary>
+    private string? ExitEvent(StageExit exit, bool cleared) => (_gamemode, exit) switch
     {
         (PlayMode.Classic, StageExit.Replay) => "L_classic_start_clear",
         (PlayMode.Classic, StageExit.Home) => "L_classic_cancel_clear",
@@ -67,6 +82,7 @@ public sealed partial class Game
         (PlayMode.HundredBall, StageExit.Restart) => "K_ball_100_start_stop",
         (PlayMode.HundredBall, StageExit.Quit) => "K_ball_100_cancel_stop",
         (_, StageExit.Next or StageExit.Replay) when cleared => "J_stage_start_next",
+        (_, StageExit.Next) => null,
         (_, StageExit.Replay) => "J_stage_start_fail",
         (_, StageExit.Home) => cleared ? "J_stage_cancel_clear" : "J_stage_cancel_fail",
         (_, StageExit.Restart) => "J_stage_start_stop",

@@ -168,6 +168,27 @@ public class StageEndStories
         Assert.True(player.IsShown("Button_Next") && player.Game.gameClearPanel!.isOpened);
     }
 
+    /// <summary>A clear tells the game services, and the events of the clear and of the way on carry their stages.</summary>
+    [Fact]
+    public void AClearOfStageTenUnlocksItsAchievementsAndTheEventsNameTheStages()
+    {
+        var analytics = new TestAnalytics();
+        var games = new LocalGameServices(new MemoryRecordStore(), new MemoryRecordStore(), new MemoryLog());
+        games.SignIn(interactive: false);
+        using var player = new TestPlayer().With(analytics: analytics, games: games).WithAdverts(false).Play(PlayMode.Stage, 10, account =>
+            (account.m_lastgooglelogin, account.m_seereview, account.m_allstarcount) = (true, true, 99)).WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        Assert.Equal(["stage_10", "stars_10", "stars_100"], games.Achievements.Order());
+        Assert.Equal(player.Account.m_allstarcount, games.BestScore("stars"));
+        Assert.Contains(new AnalyticsEvent("J_stage_clear", "StageID_", "0010"), analytics.Events);
+
+        player.Click("Button_Next");
+        WaitForNewStage(player);
+        Assert.Contains(new AnalyticsEvent("J_stage_start_next", "StageID_", "0011"), analytics.Events);
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {

@@ -4,7 +4,6 @@ namespace Vellicot;
 public sealed partial class TitlePanel
 {
     public const string SpendHeartEffect = "SpendHeart";
-    private static readonly int[] LoggedStarts = [10, 20, 30, 40, 50, 80, 100];
 
     private readonly PanelSlot<GamePopupContinuePanel> m_PopupContinuePanel = new(GamePopupContinuePanel.TemplateName);
 
@@ -28,8 +27,7 @@ public sealed partial class TitlePanel
             effect.Instantiate(obj);
         SaveDataUtility.Save();
         account.select_stagenum = stage;
-        if (LoggedStarts.Contains(stage))
-            FirebaseMgr.instance.FirebaseLog($"stage_{stage:D4}_start");
+        FirebaseMgr.instance.FireBaseLog_StageMilestone(stage);
         FirebaseMgr.instance.FireBaseLog_StageStart_Lobby($"{stage:D4}");
         Begin(PlayMode.Stage);
     }

@@ -5,6 +5,9 @@ public sealed partial class FirebaseMgr
 {
     private const string StageParameter = "StageID_";
 
+    /// <summary>The stages whose start is worth an event of its own.</summary>
+    private static readonly int[] MilestoneStages = [10, 20, 30, 40, 50, 80, 100];
+
     /// <param name="stagenum">In four digits, such as "0007"; see <see cref="StageId"/>.</param>
     public void FireBaseLog_StageStart(string stagenum) => LogStage("J_stage_start", stagenum);
 
@@ -32,6 +35,16 @@ public sealed partial class FirebaseMgr
     public void FireBaseLog_ShopContent(string code) => analytics?.Log(new AnalyticsEvent("C_Shop_Content", "Shop_Content_", code));
 
     public void FireBaseLog_UpgradeContent(string count) => analytics?.Log(new AnalyticsEvent("F_Upgrade_Content", "Upgrade_Count_", count));
+
+    /// <summary>The start of a milestone stage, such as "stage_0010_start"; nothing for the others.</summary>
+    public void FireBaseLog_StageMilestone(int stage)
+    {
+        if (MilestoneStages.Contains(stage))
+            FirebaseLog($"stage_{StageId(stage)}_start");
+    }
+
+    /// <summary>A stage event by its name, carrying the stage.</summary>
+    public void FireBaseLog_Stage(string name, int stage) => LogStage(name, StageId(stage));
 
     /// <summary>A stage number as the stage events carry it.</summary>
     public static string StageId(int stage) => $"{stage:D4}";
