@@ -16,6 +16,9 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const float GaugeSeconds = 0.6f;
     private const int LastShownNext = 1000;
 
+    /// <summary>What carats of a full gauge come to after the popup's advertisement.</summary>
+    private const int CaratMultiple = 5;
+
     /// <summary>How long after the screen opens a won stage's progress goes to the ranking, unasked, in game seconds.</summary>
     public const float UploadDelaySeconds = 4;
 
@@ -154,7 +157,10 @@ public sealed partial class GameClearPanel : ReportingPanel
         ShowPig(to);
     }
 
-    /// <summary>Shows what a full gauge paid, and waits until it is taken.</summary>
+    /// <summary>
+    /// Shows what a full gauge paid and waits until it is taken. An advertisement watched on the popup pays the prize
+    /// again, five times the carats or twice the item in all, with a popup of its own.
+    /// </summary>
     private IEnumerable<Wait> ShowPrize()
     {
         var (kind, amount, spot) = opening.Prize switch
@@ -163,10 +169,45 @@ public sealed partial class GameClearPanel : ReportingPanel
             StarGauge.ModeCarats => (ClearReward.CaratIcon, AdCarats, 3),
             var item => (item - 4, 1, 2),
         };
+        if (opening.Mode == PlayMode.Stage)
+            FirebaseMgr.instance.FirebaseLog(PrizeEvent(opening.Prize));
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
-        var popup = reward.Open();
-        popup?.Open(kind, $"x{amount}", false, spot);
+        reward.Open()?.Open(kind, $"x{amount}", true, spot);
         yield return Wait.Until(() => !reward.IsOpen);
+
+        var account = Account.Instance;
+        if (!account.m_videoviewmore_clear)
+            yield break;
+        account.m_videoviewmore_clear = false;
+        var doubled = PayAgain(account, kind, amount);
+        SaveDataUtility.Save();
+        FirebaseMgr.instance.FirebaseLog(kind == ClearReward.CaratIcon ? "I_AD_Clear_RewardPopup_x5_Get" : "I_AD_Clear_RewardPopup_x2_Get");
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
+        reward.Open()?.Open(kind, $"x{doubled}", false, 0);
+        yield return Wait.Until(() => !reward.IsOpen);
+    }
+
+    /// <summary>The event of a full stage gauge's prize, by its code.</summary>
+    private static string PrizeEvent(int prize) => prize switch
+    {
+        1 => "H_Clear_RandomReward_Carat",
+        5 => "H_Clear_RandomReward_Item_A_LastLine",
+        6 => "H_Clear_RandomReward_Item_B_Vertical",
+        7 => "H_Clear_RandomReward_Item_C_AllDamage",
+        _ => "H_Clear_RandomReward_Item_D_PlusBall",
+    };
+
+    /// <summary>Grants a prize once more, four times over for carats, and returns what it came to in all.</summary>
+    private static int PayAgain(Account account, int kind, int amount)
+    {
+        if (kind != ClearReward.CaratIcon)
+        {
+            ItemCourse.Stock(account, (StageItem)(kind - 1)) += amount;
+            return 2 * amount;
+        }
+        account.m_myjewel += (CaratMultiple - 1) * amount;
+        account.m_clear_reflash_carat = true;
+        return CaratMultiple * amount;
     }
 
     private IEnumerable<Wait> PlayBottomAni()
@@ -273,7 +314,9 @@ public sealed partial class GameClearPanel : ReportingPanel
         account.m_videoview_clear = false;
         account.m_clear_video = true;
         account.m_myjewel += AdCarats;
+        account.m_clear_reflash_carat = true;
         SaveDataUtility.Save();
+        FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20_Get");
         AdBtn.Active = false;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);

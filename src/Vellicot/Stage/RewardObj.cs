@@ -32,6 +32,7 @@ public sealed partial class RewardObj : ReportingPanel
         RewardLabel.Text = _icon_label;
         (m_getspot, m_viewvideo_end) = (_getspot, false);
         ADBtn.Active = _doubleon;
+        OkBtn.LocalPosition = OkBtn.LocalPosition with { X = _doubleon ? -PairedX : 0 };
         ShowAdAvailable();
     }
 

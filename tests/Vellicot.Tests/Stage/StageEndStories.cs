@@ -247,6 +247,28 @@ public class StageEndStories
     }
 
     [Fact]
+    public void AnAdvertisementOnTheModeGaugesPrizeMakesItFiveTimesAndIsSaved()
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics).WithAdverts(true).Play(PlayMode.Classic, Stage, account =>
+            (account.m_myjewel, account.m_currentstarcount_mode) = (10, 29)).WaitUntilAiming();
+        Lose(player);
+        player.Click("Button_Close");
+        player.WaitUntil(() => player.IsShown("Reward/Button_ad"), Patience);
+        player.Click("Reward/Button_ad", times: 2);
+        player.WatchAdvert();
+        player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
+
+        Assert.Equal("x100", player.Shown("Reward/amount").Single().Get<Label>().Text);
+        Assert.False(player.IsShown("Reward/Button_ad"));
+        Assert.Equal(10 + 100, player.StoredRecord.jewelCounts);
+        Assert.Single(analytics.Names, "I_AD_Clear_RewardPopup_x5_Get");
+        player.Click("Reward/Button_x");
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Equal(110, player.Account.m_myjewel);
+    }
+
+    [Fact]
     public void APausedRestartCostsOneHeartAndHomeNone()
     {
         using var player = Aiming(carats: 0, hearts: 2);
