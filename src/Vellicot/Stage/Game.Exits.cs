@@ -36,6 +36,12 @@ public sealed partial class Game
         ReleaseObj();
         yield return Wait.RealSeconds(m_screen_ta.Duration);
 
+        // What this stage showed is used up; the next scene finds fresh advertisements.
+        var ads = AdMgr.instance;
+        ads.ReLoadInterstitial_Ad();
+        ads.ReLoadRewardAD();
+        ads.ReLoadRewardedInterstitialAd();
+
         var onward = exit == StageExit.Next && cleared && _gamemode == PlayMode.Stage;
         if (onward && HasLayout(Math.Min(current_stage + 1, LastStage)))
             account.select_stagenum = Math.Min(current_stage + 1, LastStage);

@@ -189,6 +189,24 @@ public class StageEndStories
         Assert.Contains(new AnalyticsEvent("J_stage_start_next", "StageID_", "0011"), analytics.Events);
     }
 
+    /// <summary>From stage 50 on every exit of the clear screen brings a full-screen advertisement, not only the first.</summary>
+    [Fact]
+    public void EachPacedExitFindsAFreshFullScreenAdvertisement()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        for (var exit = 0; exit < 2; exit++)
+        {
+            player.Game.ChangeState(Game.State.GameClear);
+            player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+            player.Click("Button_Next");
+            player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+            player.Click("Button_Close");
+            WaitForNewStage(player);
+        }
+        Assert.Equal(62, player.Game.current_stage);
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {
