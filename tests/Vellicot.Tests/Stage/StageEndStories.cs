@@ -82,6 +82,26 @@ public class StageEndStories
         Assert.True(player.IsShown("Button_carat"));
     }
 
+    /// <summary>At the first game overs a countdown runs on the free continue; at its end an advertisement continues by itself.</summary>
+    [Fact]
+    public void TheCountdownShowsTheRewardedFullScreenAdvertisementAndItsRewardContinues()
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics).WithAdverts(true).Play(PlayMode.Stage, Stage, account => account.m_myjewel = 300);
+        player.WaitUntilAiming();
+        player.WaitUntil(AdMgr.instance.Check_rewardedInterstitialAd);
+        Lose(player);
+        Assert.True(player.IsShown("Button_ads/time_ad"));
+
+        player.Wait(4.5f);
+        Assert.False(AdMgr.instance.IsShowingCard);
+        player.WatchAdvert();
+        WaitUntilAiming(player);
+
+        Assert.Equal((1, 300), (player.Game.continue_count, player.StoredRecord.jewelCounts));
+        Assert.Contains("I_AD_Ingame_Continue_Continue_Count", analytics.Names);
+    }
+
     [Fact]
     public void GivingUpShowsTheFailureAndItsExitsAreTakenOnce()
     {
