@@ -57,6 +57,17 @@ public sealed partial class Game
             World.Scenes.Load(SceneName);
     }
 
+    /// <summary>Leaves for a fresh lobby behind the cover, as the settings do after a support grant changed the progress; it saves nothing.</summary>
+    public void ReLoadScene()
+    {
+        if (m_isexiting)
+            return;
+        m_isexiting = Account.Instance.m_isgame_exitanon = true;
+        m_LastFaceStart();
+        ReleaseObj();
+        AfterRealSeconds(CoverFadeSeconds, LeaveForLobby);
+    }
+
     /// <summary>Whether the game ships the layout of a stage; the next stage of the last one shipped is that one again.</summary>
     private static bool HasLayout(int stage)
     {

@@ -251,7 +251,7 @@ public sealed partial class GameClearPanel : ReportingPanel
         var costsHeart = exit == StageExit.Next || (exit == StageExit.Replay && opening.Mode == PlayMode.Stage);
         if (costsHeart && account.m_heartcount <= 0)
         {
-            MessageBox.Instance.Show(World.Localization["lackhearts"], MessageBox.ButtonType.Ok);
+            OnClickHeartStore_Lack();
             return;
         }
 

@@ -227,6 +227,33 @@ public class StageEndStories
         Assert.Equal(62, player.Game.current_stage);
     }
 
+    /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
+    [Theory]
+    [InlineData("Panel_bgTop/money/carat", typeof(ShopPanel), "C_Shop_Open_UpScreen")]
+    [InlineData("Panel_bgTop/money/life", typeof(ShopHeartPanel), "E_HeartStore_Open_Click")]
+    [InlineData("gauge/pig/img", typeof(ShopPigPanel), "D_PigStore_Open_Clear")]
+    [InlineData("Panel_bgTop/btn/Button_Setting", typeof(GameSettingPanel), null)]
+    [InlineData("btn_2/Button_Next", typeof(ShopHeartPanel), "E_HeartStore_Open_Lack")]
+    public void TheClearScreenOpensTheShopsOverItself(string button, Type panel, string? logged)
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics).WithAdverts(false).Play(PlayMode.Stage, Stage, account =>
+            (account.m_heartcount, account.m_heart_time_ison, account.m_heart_time) = (0, true, World.Current.Now + HeartClock.PerHeart * 20));
+        player.WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        player.Click($"GameClear/{button}");
+        bool IsOpen() => player.World.Root.All<Panel>().Any(open => open.isOpened && open.GetType() == panel);
+        player.WaitUntil(IsOpen);
+        if (logged is not null)
+            Assert.Contains(logged, analytics.Names);
+        player.Back();
+        player.WaitUntil(() => !IsOpen());
+        player.WaitUntil(() => player.Reach("Button_Next") is not null);
+        Assert.True(player.Game.gameClearPanel!.isOpened && !player.Game.m_isexiting);
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {

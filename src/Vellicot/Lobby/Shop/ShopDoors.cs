@@ -3,10 +3,10 @@ namespace Vellicot;
 /// <summary>The doors that every shop has to the heart shop and to the settings, with the banners around them.</summary>
 public static class ShopDoors
 {
-    /// <summary>Opens the heart shop over a shop; while it is up a square banner takes the bottom one's place.</summary>
-    public static void OpenHeartShop(PanelSlot<ShopHeartPanel> slot, int openspot)
+    /// <summary>Opens the heart shop over a shop or a screen; while it is up a square banner takes the bottom one's place.</summary>
+    public static void OpenHeartShop(PanelSlot<ShopHeartPanel> slot, int openspot, string eventName = "E_HeartStore_Open_Click")
     {
-        FirebaseMgr.instance.FirebaseLog("E_HeartStore_Open_Click");
+        FirebaseMgr.instance.FirebaseLog(eventName);
         if (slot.Open() is not { } hearts)
             return;
         hearts.Open(openspot);
