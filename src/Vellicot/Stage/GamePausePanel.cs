@@ -12,7 +12,11 @@ public sealed partial class GamePausePanel : ReportingPanel
     /// <summary>The question ignores presses for this long after it opens, in real seconds.</summary>
     private const float QuestionGuardSeconds = 0.5f;
 
+    /// <summary>The warning that a restart lacks its heart.</summary>
+    private const int LackHeartsWarning = 31;
+
     private readonly PanelSlot<GameHelpPanel> help = new(GameHelpPanel.TemplateName);
+    private readonly PanelSlot<ShopHeartPanel> heartShop = new(ShopHeartPanel.TemplateName);
     private int m_stagenum;
     private PlayMode _gamemode;
     private StageExit? clicktype;
@@ -24,12 +28,19 @@ public sealed partial class GamePausePanel : ReportingPanel
 
     public bool ishelppanel_on => help.IsOpen;
 
-    /// <summary>Opens the menu over a stage, and stops game time.</summary>
+    /// <summary>The menu holds one level of the game's pause, from its opening to its closing.</summary>
+    private bool holdsPause;
+
+    /// <summary>
+    /// Sets up the menu over a stage, and stops game time. Its slot has opened it already, the first time by making
+    /// it; a menu that is set up already stays as it is.
+    /// </summary>
     public void Open(int stagenum, PlayMode gamemode)
     {
-        if (isOpened)
-            return;
         Open();
+        if (holdsPause)
+            return;
+        holdsPause = true;
         (m_stagenum, _gamemode, isExiting, clicktype) = (stagenum, gamemode, false, null);
         HideQuestion();
         ShowSound(SoundManager.Instance.musicOn);
@@ -40,7 +51,9 @@ public sealed partial class GamePausePanel : ReportingPanel
     {
         if (!CloseAtOnce())
             return false;
-        TimeManager.Instance.Resume();
+        if (holdsPause)
+            TimeManager.Instance.Resume();
+        holdsPause = false;
         Report();
         return true;
     }
@@ -106,7 +119,7 @@ public sealed partial class GamePausePanel : ReportingPanel
             return;
         if (_gamemode == PlayMode.Stage && Account.Instance.m_heartcount <= 0)
         {
-            MessageBox.Instance.Show(World.Localization["lackhearts"], MessageBox.ButtonType.Ok);
+            RankingMgr.instance.PlayWarningPanel(LackHeartsWarning);
             return;
         }
         AskFor(StageExit.Restart, "failtoretry");
@@ -193,6 +206,21 @@ public sealed partial class GamePausePanel : ReportingPanel
         FirebaseMgr.instance.FirebaseLog("B_Pause_Help");
         help.Open();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+
+    /// <summary>The heart shop over the menu; it works while the question opens too.</summary>
+    private void OnClickHeartStore()
+    {
+        if (!isOpened || isExiting)
+            return;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        FirebaseMgr.instance.FirebaseLog("E_HeartStore_Open_Click");
+        if (heartShop.Open() is not { } hearts)
+            return;
+        hearts.Open(ShopHeartPanel.FromScreen);
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowSquareBannerAd();
+        hearts.callback = _ => AdMgr.instance.Destroy_Squarebanner();
     }
 
     private void ShowSound(bool on) => (musicimg.Active, musicimg_off.Active) = (on, !on);

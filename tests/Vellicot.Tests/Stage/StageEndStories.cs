@@ -356,6 +356,43 @@ public class StageEndStories
         Assert.Empty(player.Log.Errors);
     }
 
+    /// <summary>The menu stops the volley under it, and knows the mode: only a stage's restart costs a heart.</summary>
+    [Theory]
+    [InlineData(PlayMode.Stage, 4)]
+    [InlineData(PlayMode.Classic, 5)]
+    [InlineData(PlayMode.HundredBall, 5)]
+    public void ThePauseMenuStopsTheVolleyAndARestartCostsAHeartOnlyInAStage(PlayMode mode, int heartsAfter)
+    {
+        using var player = Aiming(carats: 0, hearts: 5, mode: mode);
+        player.Shoot(90).Wait(0.3f);
+        player.Click("Button_Pause");
+        Vector3[] Balls() => [.. player.Game.ballContainer.Children.Select(ball => ball.Position)];
+        var before = Balls();
+        player.Wait(0.5f);
+        Assert.Equal(before, Balls());
+
+        player.Click("Button_Restart");
+        player.Click("Button_OK", times: 2);
+        WaitForNewStage(player);
+        Assert.Equal(heartsAfter, player.StoredRecord.heartcount);
+    }
+
+    [Fact]
+    public void WithoutAHeartThePausedRestartWarnsAndTheMenusHeartsOpenTheirShop()
+    {
+        using var player = Aiming(carats: 0, hearts: 0);
+        player.Click("Button_Pause");
+        player.Click("Button_Restart");
+        Assert.True(player.IsShown("Warning"));
+        Assert.False(player.IsShown("Popup_Exit"));
+
+        player.Click("Sprite_Background/money/life");
+        player.WaitUntil(() => player.World.Root.All<ShopHeartPanel>().Any(shop => shop.isOpened));
+        player.Back();
+        player.WaitUntil(() => player.Reach("Button_Resume") is not null);
+        Assert.True(TimeManager.Instance.IsPaused());
+    }
+
     [Fact]
     public void TheRewardPopupAsksForOneAdvertisementAndReportsYesWhenTaken()
     {
