@@ -214,13 +214,7 @@ public sealed partial class GamePausePanel : ReportingPanel
         if (!isOpened || isExiting)
             return;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
-        FirebaseMgr.instance.FirebaseLog("E_HeartStore_Open_Click");
-        if (heartShop.Open() is not { } hearts)
-            return;
-        hearts.Open(ShopHeartPanel.FromScreen);
-        if (!Account.Instance.m_adfreebuy)
-            AdMgr.instance.ShowSquareBannerAd();
-        hearts.callback = _ => AdMgr.instance.Destroy_Squarebanner();
+        ShopDoors.OpenHeartShop(heartShop, ShopHeartPanel.FromScreen, overStage: true);
     }
 
     private void ShowSound(bool on) => (musicimg.Active, musicimg_off.Active) = (on, !on);
