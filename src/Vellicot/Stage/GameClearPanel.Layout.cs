@@ -36,7 +36,8 @@ public sealed partial class GameClearPanel
     private Node ClearImg = null!, FailImg = null!, Stars = null!;
     private Node rightstage = null!, rightmode = null!, m_pig = null!;
     private Sprite star_GageInner_stage = null!, star_GageInner = null!, m_pig_gauge = null!;
-    private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!;
+    private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!, m_pig_time = null!;
+    private Node m_pig_fxobj = null!, m_pig_caratmaxobj = null!;
     private Label stageLabel = null!, _100ball_score = null!, Classic_score = null!, Classic_bestscore = null!;
     private Node m_reward_box = null!;
     private Node cardLine = null!;
@@ -131,12 +132,15 @@ public sealed partial class GameClearPanel
                 Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -50).Bind(out panel.rightmode),
         Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
+            Kit.Glow("fx", Theme.Gold.WithAlpha(0.5f), 170).At(-240, -80).Pulsing().Hidden().Bind(out panel.m_pig_fxobj),
             Kit.Icon("img", "pig", 92).At(-240, -80).Pressable(panel.OnClickPigStore, PigButtonSize, PigButtonSize),
             Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
-            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104),
+            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104).Holding(
+                Kit.Caption("max", "pig_max", 18, 60).Tinted(Theme.Gold).Shadowed().Hidden().Bind(out panel.m_pig_caratmaxobj)),
             new Node("carat", Kit.Icon("icon", "carat", 40).At(-40, 0),
                 Kit.Text("Label_num", "", 32, 120).Tinted(Theme.Gold).Aligned(TextAlign.Left).At(-14, 0)
-                    .Bind(out panel.m_pig_mycarat)).At(200, -80)).Bind(out panel.m_pig))
+                    .Bind(out panel.m_pig_mycarat)).At(200, -80),
+            Kit.Text("Label_time", "", 22, 130).Tinted(Theme.Gold).At(200, -120).Hidden().Bind(out panel.m_pig_time)).Bind(out panel.m_pig))
         .With(new ClipPlayer());
 
     private static Node Bottom(GameClearPanel panel) => new Node("btn_2",
@@ -183,9 +187,11 @@ public sealed partial class GameClearPanel
         m_clearani.Play(OpeningClip.Name);
     }
 
+    /// <summary>The pig's carats and gauge; a full pig glows and is marked full.</summary>
     private void ShowPig(float count)
     {
         m_pig_gauge.Fill = PiggyBank.GaugeFill(count);
         m_pig_mycarat.SetNumber((int)count);
+        m_pig_fxobj.Active = m_pig_caratmaxobj.Active = count >= Account.Instance.Pig_MaxGauge;
     }
 }

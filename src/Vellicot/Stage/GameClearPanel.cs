@@ -15,6 +15,7 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const float StarPause = 0.3f;
     private const float GaugeSeconds = 0.6f;
     private const int LastShownNext = 1000;
+    private const float PigDrainSeconds = 1;
 
     /// <summary>What carats of a full gauge come to after the popup's advertisement.</summary>
     private const int CaratMultiple = 5;
@@ -29,6 +30,9 @@ public sealed partial class GameClearPanel : ReportingPanel
     private ClearOpening opening = new(0, 0, true, PlayMode.Stage, 0, 0, 0, 0);
     private int m_current_stage;
     private bool m_viewvideo_end;
+
+    /// <summary>The pig's count is moving; its clock waits until it is done.</summary>
+    private bool m_change_piggauge;
     private float m_viewvideo_cooltime;
 
     /// <summary>An exit has been chosen; the buttons and the back key are done.</summary>
@@ -81,8 +85,33 @@ public sealed partial class GameClearPanel : ReportingPanel
     {
         if (m_viewvideo_end && (m_viewvideo_cooltime += Time.Delta) > AdRewardGraceSeconds)
             CollectAdCarats();
-        if (!Account.Instance.m_videoview_clear)
+        var account = Account.Instance;
+        if (!account.m_videoview_clear)
             ShowAdAvailable();
+        if (m_change_piggauge)
+            return;
+        m_pig_time.Node.Active = account.m_pig_time_ison;
+        m_pig_time.Text = account.m_pig_remain_text;
+        if (account.m_pig_time_ison_change)
+            StartRoutine(PlayTimeOverAni());
+    }
+
+    /// <summary>The pig's day ran out while the screen is open: its 600 carats drain from the gauge and the count.</summary>
+    private IEnumerable<Wait> PlayTimeOverAni()
+    {
+        m_change_piggauge = true;
+        var account = Account.Instance;
+        var (now, full) = (account.m_pigcount, (float)account.Pig_MaxGauge);
+        m_pig_time.Node.Active = account.m_pig_time_ison;
+        for (var elapsed = 0f; elapsed < PigDrainSeconds; elapsed += Time.Delta)
+        {
+            var left = elapsed / PigDrainSeconds;
+            ShowPig(now + full * (1 - left));
+            m_pig_gauge.Fill = 1 + (Math.Min(PiggyBank.GaugeFill(now), 1) - 1) * left;
+            yield return Wait.Frame;
+        }
+        ShowPig(now);
+        m_change_piggauge = false;
     }
 
     private IEnumerable<Wait> PlayOpening()
@@ -149,12 +178,14 @@ public sealed partial class GameClearPanel : ReportingPanel
         yield return Wait.Seconds(PigCaratClips[0].Length);
         var account = Account.Instance;
         var (from, to) = (account.m_pigcount - gain, account.m_pigcount);
+        m_change_piggauge = true;
         for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
         {
             ShowPig(from + (to - from) * elapsed / GaugeSeconds);
             yield return Wait.Frame;
         }
         ShowPig(to);
+        m_change_piggauge = false;
     }
 
     /// <summary>

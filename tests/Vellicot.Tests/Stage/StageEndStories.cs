@@ -254,6 +254,28 @@ public class StageEndStories
         Assert.True(player.Game.gameClearPanel!.isOpened && !player.Game.m_isexiting);
     }
 
+    /// <summary>A full pig's countdown shows on the clear screen, and when its day runs out there the 600 carats drain away.</summary>
+    [Fact]
+    public void ThePigsDayRunningOutOnTheClearScreenDrainsItsGaugeAndCount()
+    {
+        using var player = Aiming(carats: 0);
+        (player.Account.m_pigcount, player.Account.m_pig_time_ison) = (650, true);
+        player.Account.m_pig_time = player.World.Now.AddSeconds(8);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.True(player.IsShown("gauge/pig/Label_time") && player.IsShown("gauge/pig/gauge/max"));
+
+        player.WaitUntil(() => !player.Account.m_pig_time_ison, Patience);
+        player.Wait(0.5f);
+        var count = int.Parse(player.Shown("gauge/pig/carat/Label_num").Single().Get<Label>().Text, CultureInfo.InvariantCulture);
+        var left = (int)player.Account.m_pigcount;
+        Assert.InRange(count, left + 1, left + 599);
+        player.Wait(0.6f);
+
+        Assert.Equal($"{left}", player.Shown("gauge/pig/carat/Label_num").Single().Get<Label>().Text);
+        Assert.False(player.IsShown("gauge/pig/Label_time") || player.IsShown("gauge/pig/gauge/max"));
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {
