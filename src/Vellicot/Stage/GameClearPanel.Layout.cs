@@ -40,6 +40,7 @@ public sealed partial class GameClearPanel
     private Node m_pig_fxobj = null!, m_pig_caratmaxobj = null!;
     private Label stageLabel = null!, _100ball_score = null!, Classic_score = null!, Classic_bestscore = null!;
     private Node m_reward_box = null!;
+    private Node m_ranking_button = null!;
     private Node cardLine = null!;
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
@@ -76,6 +77,7 @@ public sealed partial class GameClearPanel
             "Panel_bgTop/money/life", "Panel_bgTop/money/carat", "Panel_bgTop/btn/Button_Setting", "Panel_bgTop/btn/Button_MoreGames", "gauge/pig/img" }
             .Select(path => root.Get<HitArea>($"GameClear/{path}"))];
         panel.ModeNext = root.Get("GameClear/btn_2/Button_Next");
+        panel.m_ranking_button = root.Get("GameClear/mode_top2/mode_normal/Button_Ranking");
         panel.ReplayBtn = root.Get("GameClear/btn_2/Button_RePlay");
         panel.star_GageInner_stage = root.Get<Sprite>("GameClear/gauge/stage/Gage/Fill");
         panel.star_GageInner = root.Get<Sprite>("GameClear/gauge/mode/Gage/Fill");

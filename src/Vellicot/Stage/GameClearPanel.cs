@@ -17,6 +17,12 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const int LastShownNext = 1000;
     private const float PigDrainSeconds = 1;
 
+    /// <summary>The ranking's finger waits for a player who has come this far.</summary>
+    private const int RankingFirstStage = 10;
+
+    /// <summary>The hand that taps from below, since the ranking button stands under the top bar.</summary>
+    private const string RankingHint = "finger_lobby";
+
     /// <summary>What carats of a full gauge come to after the popup's advertisement.</summary>
     private const int CaratMultiple = 5;
 
@@ -30,6 +36,8 @@ public sealed partial class GameClearPanel : ReportingPanel
     private ClearOpening opening = new(0, 0, true, PlayMode.Stage, 0, 0, 0, 0);
     private int m_current_stage;
     private bool m_viewvideo_end;
+
+    private Node? m_ranking_fingerobj;
 
     /// <summary>The pig's count is moving; its clock waits until it is done.</summary>
     private bool m_change_piggauge;
@@ -88,6 +96,8 @@ public sealed partial class GameClearPanel : ReportingPanel
         var account = Account.Instance;
         if (!account.m_videoview_clear)
             ShowAdAvailable();
+        if (ranking.CreatePopup is not null || ranking.RankList is not null)
+            m_ranking_fingerobj?.Active = false;
         if (m_change_piggauge)
             return;
         m_pig_time.Node.Active = account.m_pig_time_ison;
@@ -117,6 +127,7 @@ public sealed partial class GameClearPanel : ReportingPanel
     private IEnumerable<Wait> PlayOpening()
     {
         yield return Wait.Seconds(m_clearani.LengthOf(OpeningClip.Name));
+        PointAtRanking();
         if (opening is { Mode: PlayMode.Stage, IsCleared: true })
         {
             yield return Wait.For(PlayStars());
@@ -137,6 +148,19 @@ public sealed partial class GameClearPanel : ReportingPanel
             yield return Wait.Until(() => !review.IsOpen);
         }
         yield return Wait.For(PlayBottomAni());
+    }
+
+    /// <summary>
+    /// Points a finger at the ranking for a player who has neither a name there nor has looked at it yet, once the
+    /// first stages are behind them.
+    /// </summary>
+    private void PointAtRanking()
+    {
+        var account = Account.Instance;
+        if (opening.Mode != PlayMode.Stage || (m_current_stage < RankingFirstStage && account.Last_ClearStageNum < RankingFirstStage)
+            || account.Rank_ClearFinger || account.RankingNickname.Length > 0)
+            return;
+        m_ranking_fingerobj ??= ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, RankingHint)?.Instantiate(m_ranking_button);
     }
 
     private IEnumerable<Wait> PlayStars()

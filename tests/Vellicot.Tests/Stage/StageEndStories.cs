@@ -276,6 +276,20 @@ public class StageEndStories
         Assert.False(player.IsShown("gauge/pig/Label_time") || player.IsShown("gauge/pig/gauge/max"));
     }
 
+    /// <summary>After the first stages a player without a name in the ranking is pointed at it, until it is opened.</summary>
+    [Theory]
+    [InlineData(5, "", false)]
+    [InlineData(12, "", true)]
+    [InlineData(12, "Ann", false)]
+    public void TheClearScreenPointsANewcomerAtTheRanking(int stage, string nickname, bool pointed)
+    {
+        using var player = new TestPlayer().WithAdverts(false).Play(PlayMode.Stage, stage, account =>
+            (account.RankingNickname, account.m_seereview) = (nickname, true)).WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Equal(pointed, player.IsShown("Button_Ranking/finger_lobby(Clone)"));
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {
