@@ -127,6 +127,7 @@ public sealed partial class Game
             var rows = level + 1;
             account.m_classicbestscore = Math.Max(account.m_classicbestscore, rows);
             var stars = ClassicStars(rows);
+            GooglePlayMgr.instance.ReportScore(rows, ClassicBoard);
             var prize = GainModeStars(account, stars, out var before);
             FirebaseMgr.instance.FirebaseLog("L_classic_clear");
             OpenClearScreen(new ClearOpening(0, stars, true, PlayMode.Classic, rows, before, 0, prize));

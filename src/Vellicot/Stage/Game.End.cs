@@ -7,6 +7,13 @@ public sealed partial class Game
     private const int HundredBallScorePerStar = 4500;
     private const int ModeGaugeReward = 20;
 
+    /// <summary>The leaderboards of the game services: the rows of a classic game, a hundred-ball score, all stars.</summary>
+    private const int ClassicBoard = 1, HundredBallBoard = 2, StarBoard = 3;
+
+    /// <summary>The achievements for clearing these stages, and for gathering these stars in all.</summary>
+    private static readonly (int Stage, int Achievement)[] StageAchievements = [(10, 1), (50, 2), (100, 3), (200, 4), (300, 5), (500, 6)];
+    private static readonly (int Stars, int Achievement)[] StarAchievements = [(10, 11), (100, 12), (500, 13), (1000, 14), (1500, 15)];
+
     private readonly PanelSlot<GameResultPanel> gameResultPanel = new(GameResultPanel.TemplateName);
     private readonly PanelSlot<RewardObj> rewardObj = new(RewardObj.TemplateName);
 
@@ -66,6 +73,7 @@ public sealed partial class Game
             account.lastclearstage = current_stage;
         if (account.m_currentstarcount >= StarGauge.Size)
             account.m_currentstarcount -= StarGauge.Size;
+        ReportClear(account);
 
         var prize = stars - before + gaugeBefore >= StarGauge.Size ? StarGauge.Draw(account, World.Random.Next(StarGauge.DrawRange)) : 0;
         account.m_pigcount += StarCarats.Gain(before, stars);
@@ -80,10 +88,22 @@ public sealed partial class Game
         return new ClearOpening(stars, stars - before, true, PlayMode.Stage, 0, gaugeBefore, before, prize);
     }
 
+    /// <summary>Tells the game services of the stage cleared and of the stars gathered in all; a replay tells them again.</summary>
+    private void ReportClear(Account account)
+    {
+        var services = GooglePlayMgr.instance;
+        foreach (var (_, achievement) in StageAchievements.Where(entry => entry.Stage == current_stage))
+            services.UnlockAchievement(achievement);
+        foreach (var (_, achievement) in StarAchievements.Where(entry => account.m_allstarcount >= entry.Stars))
+            services.UnlockAchievement(achievement);
+        services.ReportScore(account.m_allstarcount, StarBoard);
+    }
+
     private ClearOpening ClearHundredBalls(Account account)
     {
         var stars = currentscore / HundredBallScorePerStar;
         account._100ballbestscore = Math.Max(account._100ballbestscore, currentscore);
+        GooglePlayMgr.instance.ReportScore(currentscore, HundredBallBoard);
         var prize = GainModeStars(account, stars, out var gaugeBefore);
         FirebaseMgr.instance.FirebaseLog("K_ball_100_clear");
         return new ClearOpening(0, stars, true, PlayMode.HundredBall, currentscore, gaugeBefore, 0, prize);

@@ -52,6 +52,17 @@ public sealed partial class Game
             World.Scenes.Load(SceneName);
     }
 
+    /// <summary>Leaves for a fresh lobby behind the cover, as the settings do after a support grant changed the progress; it saves nothing.</summary>
+    public void ReLoadScene()
+    {
+        if (m_isexiting)
+            return;
+        m_isexiting = Account.Instance.m_isgame_exitanon = true;
+        m_LastFaceStart();
+        ReleaseObj();
+        AfterRealSeconds(CoverFadeSeconds, LeaveForLobby);
+    }
+
     /// <summary>Whether the game ships the layout of a stage; the next stage of the last one shipped is that one again.</summary>
     private static bool HasLayout(int stage)
     {
@@ -75,6 +86,9 @@ public sealed partial class Game
             case StageExit.Next when cleared:
                 firebase.FireBaseLog_StageStart_Next(FirebaseMgr.StageId(nextStage));
                 firebase.FireBaseLog_StageMilestone(nextStage);
+                break;
+            case StageExit.Next:
+                // The failure screen's next plays the same stage again, unannounced.
                 break;
             case StageExit.Replay when cleared:
                 firebase.FireBaseLog_StageStart_Next(stage);

@@ -31,7 +31,7 @@ public sealed partial class Game
         StageFace().Hidden().Bind(out modeGroups[(int)PlayMode.Stage]),
         HundredBallFace().Hidden().Bind(out modeGroups[(int)PlayMode.HundredBall]),
         ClassicFace().Hidden().Bind(out modeGroups[(int)PlayMode.Classic]),
-        TopBar.Build(null, null,
+        TopBar.Build(OnClickHeartStore, null,
             TopBar.Button("Button_Pause", "icon_pause", Theme.Quiet, null).Bind(out m_pause_collider),
             TopBar.Button("Button_Shop", "icon_shop", Theme.Primary, null).Bind(out m_shop_collider)
                 .Holding(Kit.Icon("cover", "shop_cover", 66).Hidden().Bind(out m_shop_cover))));

@@ -6,14 +6,19 @@ public sealed partial class Game
     private readonly PanelSlot<GamePausePanel> gamePausePanel = new(GamePausePanel.TemplateName);
     private readonly PanelSlot<ShopPanel> shopPanel = new(ShopPanel.TemplateName);
 
+    private readonly PanelSlot<ShopHeartPanel> heartShopPanel = new(ShopHeartPanel.TemplateName);
+
     /// <summary>The shop was opened by the stage itself.</summary>
     public bool shopopen { get; private set; }
+
+    /// <summary>The heart shop was opened by the stage itself.</summary>
+    public bool heartshopopen { get; private set; }
 
     /// <summary>Nothing stands over the stage: no end popup, no cover, no exit, no advertisement.</summary>
     private bool MayPause =>
         !m_isexiting && !Account.Instance.m_isgame_exitanon && !Account.Instance.m_ad_ShowInterstitial_ison
         && !TimeManager.Instance.IsPaused() && !isgameClearPanelOn && !isgameResultPanelOn && !isgamestage_rewardOn
-        && !shopopen && !m_screen.Active && state is not (State.GameOver or State.GameClear)
+        && !shopopen && !heartshopopen && !m_screen.Active && state is not (State.GameOver or State.GameClear)
         && (_gamemode == PlayMode.Classic || blockcount > 0);
 
     private void BindStageButtons()
@@ -69,11 +74,14 @@ public sealed partial class Game
         OnClickShop_inner();
     }
 
+    /// <summary>The shops wait while a volley or an item is under way, and once the stage is won or left.</summary>
+    private bool ShopsWait => noclickobj.Active || _GameFireState != GameFireType.None || state == State.Waiting || m_isexiting
+        || (_gamemode == PlayMode.Stage && blockcount == 0);
+
     /// <summary>Opens the shop over the stage, unless a volley or an item is under way.</summary>
     public void OnClickShop_inner()
     {
-        if (noclickobj.Active || _GameFireState != GameFireType.None || state == State.Waiting || m_isexiting
-            || (_gamemode == PlayMode.Stage && blockcount == 0))
+        if (ShopsWait)
             return;
         FirebaseMgr.instance.FirebaseLog("C_Shop_Open_UpScreen");
         shopopen = true;
@@ -84,5 +92,15 @@ public sealed partial class Game
             CalCulateFireBallCount();
             ChangeBallSize();
         });
+    }
+
+    /// <summary>Opens the heart shop over the stage, with the square banner while it is up.</summary>
+    public void OnClickHeartStore()
+    {
+        if (ShopsWait)
+            return;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        ShopDoors.OpenHeartShop(heartShopPanel, ShopHeartPanel.FromScreen, overStage: true, closed: () => heartshopopen = false);
+        heartshopopen = heartShopPanel.IsOpen;
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class GameClearPanel
     private const float OpeningSeconds = 0.7f;
     private const float CardWidth = 620;
     private const float PigCaratSeconds = 0.5f;
+    private const float PigButtonSize = 110;
 
     /// <summary>The bottom bar stands clear of the banner strip along the screen's foot.</summary>
     private const float BottomY = -500;
@@ -35,9 +36,11 @@ public sealed partial class GameClearPanel
     private Node ClearImg = null!, FailImg = null!, Stars = null!;
     private Node rightstage = null!, rightmode = null!, m_pig = null!;
     private Sprite star_GageInner_stage = null!, star_GageInner = null!, m_pig_gauge = null!;
-    private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!;
+    private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!, m_pig_time = null!;
+    private Node m_pig_fxobj = null!, m_pig_caratmaxobj = null!;
     private Label stageLabel = null!, _100ball_score = null!, Classic_score = null!, Classic_bestscore = null!;
     private Node m_reward_box = null!;
+    private Node m_ranking_button = null!;
     private Node cardLine = null!;
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
@@ -50,7 +53,9 @@ public sealed partial class GameClearPanel
         var root = new Node(TemplateName,
             Kit.Cover("Sprite_Screen", Theme.Night.WithAlpha(0.9f)),
             new Node("GameClear",
-                TopBar.Build(null, null).Bind(out _),
+                TopBar.Build(panel.OnClickHeartStore, panel.OnClickStore,
+                    TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel),
+                    TopBar.Button("Button_MoreGames", "icon_games", Theme.Quiet, panel.OnClickMoreGames)),
                 new Node("mode_top2",
                     StageTop(panel).Bind(out panel.ModeNormal),
                     ScoreTop("mode_100ball", "mode_hundred_balls", out panel._100ball_score).Bind(out panel.Mode100ball),
@@ -68,9 +73,11 @@ public sealed partial class GameClearPanel
                         .With(new ClipPlayer(PigCaratClips[i])).Bind(out panel.m_pig_carats[i]))]))
             .With(new ClipPlayer(OpeningClip)).Bind(out panel.m_clearani))
         .AtDepth(Depth.Screen).With(panel.ranking);
-        panel.buttons = [.. new[] { "Button_x", "Button_Share", "Button_RePlay", "Button_Next" }.Select(name => root.Get<HitArea>($"GameClear/btn_2/{name}")),
-            root.Get<HitArea>("GameClear/mode_top2/mode_normal/Button_Ranking")];
+        panel.buttons = [.. new[] { "btn_2/Button_x", "btn_2/Button_Share", "btn_2/Button_RePlay", "btn_2/Button_Next", "mode_top2/mode_normal/Button_Ranking",
+            "Panel_bgTop/money/life", "Panel_bgTop/money/carat", "Panel_bgTop/btn/Button_Setting", "Panel_bgTop/btn/Button_MoreGames", "gauge/pig/img" }
+            .Select(path => root.Get<HitArea>($"GameClear/{path}"))];
         panel.ModeNext = root.Get("GameClear/btn_2/Button_Next");
+        panel.m_ranking_button = root.Get("GameClear/mode_top2/mode_normal/Button_Ranking");
         panel.ReplayBtn = root.Get("GameClear/btn_2/Button_RePlay");
         panel.star_GageInner_stage = root.Get<Sprite>("GameClear/gauge/stage/Gage/Fill");
         panel.star_GageInner = root.Get<Sprite>("GameClear/gauge/mode/Gage/Fill");
@@ -127,12 +134,15 @@ public sealed partial class GameClearPanel
                 Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -50).Bind(out panel.rightmode),
         Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
-            Kit.Icon("img", "pig", 92).At(-240, -80),
+            Kit.Glow("fx", Theme.Gold.WithAlpha(0.5f), 170).At(-240, -80).Pulsing().Hidden().Bind(out panel.m_pig_fxobj),
+            Kit.Icon("img", "pig", 92).At(-240, -80).Pressable(panel.OnClickPigStore, PigButtonSize, PigButtonSize),
             Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
-            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104),
+            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104).Holding(
+                Kit.Caption("max", "pig_max", 18, 60).Tinted(Theme.Gold).Shadowed().Hidden().Bind(out panel.m_pig_caratmaxobj)),
             new Node("carat", Kit.Icon("icon", "carat", 40).At(-40, 0),
                 Kit.Text("Label_num", "", 32, 120).Tinted(Theme.Gold).Aligned(TextAlign.Left).At(-14, 0)
-                    .Bind(out panel.m_pig_mycarat)).At(200, -80)).Bind(out panel.m_pig))
+                    .Bind(out panel.m_pig_mycarat)).At(200, -80),
+            Kit.Text("Label_time", "", 22, 130).Tinted(Theme.Gold).At(200, -120).Hidden().Bind(out panel.m_pig_time)).Bind(out panel.m_pig))
         .With(new ClipPlayer());
 
     private static Node Bottom(GameClearPanel panel) => new Node("btn_2",
@@ -180,9 +190,11 @@ public sealed partial class GameClearPanel
         m_clearani.Play(OpeningClip.Name);
     }
 
+    /// <summary>The pig's carats and gauge; a full pig glows and is marked full.</summary>
     private void ShowPig(float count)
     {
         m_pig_gauge.Fill = PiggyBank.GaugeFill(count);
         m_pig_mycarat.SetNumber((int)count);
+        m_pig_fxobj.Active = m_pig_caratmaxobj.Active = count >= Account.Instance.Pig_MaxGauge;
     }
 }

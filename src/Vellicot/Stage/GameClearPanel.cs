@@ -15,6 +15,16 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const float StarPause = 0.3f;
     private const float GaugeSeconds = 0.6f;
     private const int LastShownNext = 1000;
+    private const float PigDrainSeconds = 1;
+
+    /// <summary>The ranking's finger waits for a player who has come this far.</summary>
+    private const int RankingFirstStage = 10;
+
+    /// <summary>The hand that taps from below, since the ranking button stands under the top bar.</summary>
+    private const string RankingHint = "finger_lobby";
+
+    /// <summary>What carats of a full gauge come to after the popup's advertisement.</summary>
+    private const int CaratMultiple = 5;
 
     /// <summary>How long after the screen opens a won stage's progress goes to the ranking, unasked, in game seconds.</summary>
     public const float UploadDelaySeconds = 4;
@@ -26,6 +36,11 @@ public sealed partial class GameClearPanel : ReportingPanel
     private ClearOpening opening = new(0, 0, true, PlayMode.Stage, 0, 0, 0, 0);
     private int m_current_stage;
     private bool m_viewvideo_end;
+
+    private Node? m_ranking_fingerobj;
+
+    /// <summary>The pig's count is moving; its clock waits until it is done.</summary>
+    private bool m_change_piggauge;
     private float m_viewvideo_cooltime;
 
     /// <summary>An exit has been chosen; the buttons and the back key are done.</summary>
@@ -78,13 +93,41 @@ public sealed partial class GameClearPanel : ReportingPanel
     {
         if (m_viewvideo_end && (m_viewvideo_cooltime += Time.Delta) > AdRewardGraceSeconds)
             CollectAdCarats();
-        if (!Account.Instance.m_videoview_clear)
+        var account = Account.Instance;
+        if (!account.m_videoview_clear)
             ShowAdAvailable();
+        if (ranking.CreatePopup is not null || ranking.RankList is not null)
+            m_ranking_fingerobj?.Active = false;
+        if (m_change_piggauge)
+            return;
+        m_pig_time.Node.Active = account.m_pig_time_ison;
+        m_pig_time.Text = account.m_pig_remain_text;
+        if (account.m_pig_time_ison_change)
+            StartRoutine(PlayTimeOverAni());
+    }
+
+    /// <summary>The pig's day ran out while the screen is open: its 600 carats drain from the gauge and the count.</summary>
+    private IEnumerable<Wait> PlayTimeOverAni()
+    {
+        m_change_piggauge = true;
+        var account = Account.Instance;
+        var (now, full) = (account.m_pigcount, (float)account.Pig_MaxGauge);
+        m_pig_time.Node.Active = account.m_pig_time_ison;
+        for (var elapsed = 0f; elapsed < PigDrainSeconds; elapsed += Time.Delta)
+        {
+            var left = elapsed / PigDrainSeconds;
+            ShowPig(now + full * (1 - left));
+            m_pig_gauge.Fill = 1 + (Math.Min(PiggyBank.GaugeFill(now), 1) - 1) * left;
+            yield return Wait.Frame;
+        }
+        ShowPig(now);
+        m_change_piggauge = false;
     }
 
     private IEnumerable<Wait> PlayOpening()
     {
         yield return Wait.Seconds(m_clearani.LengthOf(OpeningClip.Name));
+        PointAtRanking();
         if (opening is { Mode: PlayMode.Stage, IsCleared: true })
         {
             yield return Wait.For(PlayStars());
@@ -105,6 +148,19 @@ public sealed partial class GameClearPanel : ReportingPanel
             yield return Wait.Until(() => !review.IsOpen);
         }
         yield return Wait.For(PlayBottomAni());
+    }
+
+    /// <summary>
+    /// Points a finger at the ranking for a player who has neither a name there nor has looked at it yet, once the
+    /// first stages are behind them.
+    /// </summary>
+    private void PointAtRanking()
+    {
+        var account = Account.Instance;
+        if (opening.Mode != PlayMode.Stage || (m_current_stage < RankingFirstStage && account.Last_ClearStageNum < RankingFirstStage)
+            || account.Rank_ClearFinger || account.RankingNickname.Length > 0)
+            return;
+        m_ranking_fingerobj ??= ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, RankingHint)?.Instantiate(m_ranking_button);
     }
 
     private IEnumerable<Wait> PlayStars()
@@ -146,15 +202,20 @@ public sealed partial class GameClearPanel : ReportingPanel
         yield return Wait.Seconds(PigCaratClips[0].Length);
         var account = Account.Instance;
         var (from, to) = (account.m_pigcount - gain, account.m_pigcount);
+        m_change_piggauge = true;
         for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
         {
             ShowPig(from + (to - from) * elapsed / GaugeSeconds);
             yield return Wait.Frame;
         }
         ShowPig(to);
+        m_change_piggauge = false;
     }
 
-    /// <summary>Shows what a full gauge paid, and waits until it is taken.</summary>
+    /// <summary>
+    /// Shows what a full gauge paid and waits until it is taken. An advertisement watched on the popup pays the prize
+    /// again, five times the carats or twice the item in all, with a popup of its own.
+    /// </summary>
     private IEnumerable<Wait> ShowPrize()
     {
         var (kind, amount, spot) = opening.Prize switch
@@ -163,10 +224,44 @@ public sealed partial class GameClearPanel : ReportingPanel
             StarGauge.ModeCarats => (ClearReward.CaratIcon, AdCarats, 3),
             var item => (item - 4, 1, 2),
         };
+        if (opening.Mode == PlayMode.Stage)
+            FirebaseMgr.instance.FirebaseLog(PrizeEvent(opening.Prize));
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
-        var popup = reward.Open();
-        popup?.Open(kind, $"x{amount}", false, spot);
+        reward.Open()?.Open(kind, $"x{amount}", true, spot);
         yield return Wait.Until(() => !reward.IsOpen);
+
+        var account = Account.Instance;
+        if (!account.m_videoviewmore_clear)
+            yield break;
+        account.m_videoviewmore_clear = false;
+        var doubled = PayAgain(account, kind, amount);
+        SaveDataUtility.Save();
+        FirebaseMgr.instance.FirebaseLog(kind == ClearReward.CaratIcon ? "I_AD_Clear_RewardPopup_x5_Get" : "I_AD_Clear_RewardPopup_x2_Get");
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
+        reward.Open()?.Open(kind, $"x{doubled}", false, 0);
+        yield return Wait.Until(() => !reward.IsOpen);
+    }
+
+    /// <summary>The event of a full stage gauge's prize, by its code.</summary>
+    private static string PrizeEvent(int prize) => prize switch
+    {
+        1 => "H_Clear_RandomReward_Carat",
+        5 => "H_Clear_RandomReward_Item_A_LastLine",
+        6 => "H_Clear_RandomReward_Item_B_Vertical",
+        7 => "H_Clear_RandomReward_Item_C_AllDamage",
+        _ => "H_Clear_RandomReward_Item_D_PlusBall",
+    };
+
+    /// <summary>Grants a prize once more, four times over for carats, and returns what it came to in all.</summary>
+    private static int PayAgain(Account account, int kind, int amount)
+    {
+        if (kind != ClearReward.CaratIcon)
+        {
+            ItemCourse.Stock(account, (StageItem)(kind - 1)) += amount;
+            return 2 * amount;
+        }
+        account.m_myjewel += (CaratMultiple - 1) * amount;
+        return CaratMultiple * amount;
     }
 
     private IEnumerable<Wait> PlayBottomAni()
@@ -210,7 +305,7 @@ public sealed partial class GameClearPanel : ReportingPanel
         var costsHeart = exit == StageExit.Next || (exit == StageExit.Replay && opening.Mode == PlayMode.Stage);
         if (costsHeart && account.m_heartcount <= 0)
         {
-            MessageBox.Instance.Show(World.Localization["lackhearts"], MessageBox.ButtonType.Ok);
+            OnClickHeartStore_Lack();
             return;
         }
 
@@ -274,6 +369,7 @@ public sealed partial class GameClearPanel : ReportingPanel
         account.m_clear_video = true;
         account.m_myjewel += AdCarats;
         SaveDataUtility.Save();
+        FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20_Get");
         AdBtn.Active = false;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);

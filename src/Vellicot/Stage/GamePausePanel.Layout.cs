@@ -5,6 +5,9 @@ public sealed partial class GamePausePanel
     private const float Width = 600;
     private const float Height = 720;
 
+    /// <summary>The hearts stand below the card, since the square banner takes the space above it.</summary>
+    private const float HeartsGap = 70;
+
     /// <summary>The question pops in on real time, as game time stands still under the menu.</summary>
     private static readonly Clip QuestionClip = new Clip("popup_exit", 0.25f)
         .Scale("Group_Content", (0, 0.6f), (0.25f, 1, Ease.Overshoot))
@@ -33,7 +36,8 @@ public sealed partial class GamePausePanel
                 Kit.Icon("icon", "icon_replay", 40).At(-150, Kit.FaceY),
                 HeartCost().At(150, Kit.FaceY)).At(0, 0).Bind(out panel.m_ReplayObj),
             Kit.Button("Button_Home", "home", Theme.Quiet, panel.OnClickHome, 400, 96)
-                .Holding(Kit.Icon("icon", "icon_home", 40).At(-150, Kit.FaceY)).At(0, -120)),
+                .Holding(Kit.Icon("icon", "icon_home", 40).At(-150, Kit.FaceY)).At(0, -120),
+            new Node("money", HeartCounter.Build(panel.OnClickHeartStore)).At(0, -Height / 2 - HeartsGap)),
         Question(panel).Hidden().Bind(out panel.m_PopupObj));
 
     /// <summary>The heart that a stage's restart costs.</summary>

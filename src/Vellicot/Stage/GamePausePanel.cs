@@ -12,7 +12,11 @@ public sealed partial class GamePausePanel : ReportingPanel
     /// <summary>The question ignores presses for this long after it opens, in real seconds.</summary>
     private const float QuestionGuardSeconds = 0.5f;
 
+    /// <summary>The warning that a restart lacks its heart.</summary>
+    private const int LackHeartsWarning = 31;
+
     private readonly PanelSlot<GameHelpPanel> help = new(GameHelpPanel.TemplateName);
+    private readonly PanelSlot<ShopHeartPanel> heartShop = new(ShopHeartPanel.TemplateName);
     private int m_stagenum;
     private PlayMode _gamemode;
     private StageExit? clicktype;
@@ -22,12 +26,21 @@ public sealed partial class GamePausePanel : ReportingPanel
 
     public bool m_smallpopup_on { get; private set; }
 
-    /// <summary>Opens the menu over a stage, and stops game time.</summary>
+    public bool ishelppanel_on => help.IsOpen;
+
+    /// <summary>The menu holds one level of the game's pause, from its opening to its closing.</summary>
+    private bool holdsPause;
+
+    /// <summary>
+    /// Sets up the menu over a stage, and stops game time. Its slot has opened it already, the first time by making
+    /// it; a menu that is set up already stays as it is.
+    /// </summary>
     public void Open(int stagenum, PlayMode gamemode)
     {
-        if (isOpened)
-            return;
         Open();
+        if (holdsPause)
+            return;
+        holdsPause = true;
         (m_stagenum, _gamemode, isExiting, clicktype) = (stagenum, gamemode, false, null);
         HideQuestion();
         ShowSound(SoundManager.Instance.musicOn);
@@ -38,7 +51,9 @@ public sealed partial class GamePausePanel : ReportingPanel
     {
         if (!CloseAtOnce())
             return false;
-        TimeManager.Instance.Resume();
+        if (holdsPause)
+            TimeManager.Instance.Resume();
+        holdsPause = false;
         Report();
         return true;
     }
@@ -104,7 +119,7 @@ public sealed partial class GamePausePanel : ReportingPanel
             return;
         if (_gamemode == PlayMode.Stage && Account.Instance.m_heartcount <= 0)
         {
-            MessageBox.Instance.Show(World.Localization["lackhearts"], MessageBox.ButtonType.Ok);
+            RankingMgr.instance.PlayWarningPanel(LackHeartsWarning);
             return;
         }
         AskFor(StageExit.Restart, "failtoretry");
@@ -191,6 +206,15 @@ public sealed partial class GamePausePanel : ReportingPanel
         FirebaseMgr.instance.FirebaseLog("B_Pause_Help");
         help.Open();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+
+    /// <summary>The heart shop over the menu; it works while the question opens too.</summary>
+    private void OnClickHeartStore()
+    {
+        if (!isOpened || isExiting)
+            return;
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        ShopDoors.OpenHeartShop(heartShop, ShopHeartPanel.FromScreen, overStage: true);
     }
 
     private void ShowSound(bool on) => (musicimg.Active, musicimg_off.Active) = (on, !on);

@@ -5,6 +5,9 @@ public sealed partial class GameResultPanel
     private const float Width = 600;
     private const float Height = 720;
 
+    /// <summary>The carats stand below the card, since the square banner takes the space above it.</summary>
+    private const float MoneyGap = 70;
+
     private Label continuecoin = null!;
     private Node continueobj_Carat_cover = null!;
     private HitArea continueobj_Carat_collider = null!;
@@ -12,6 +15,8 @@ public sealed partial class GameResultPanel
     private HitArea continueobj_AD_collider = null!;
     private Node continueobj_AD_Free = null!;
     private Node continueobj_AD_Carat = null!;
+    private Node time_ad_spt = null!;
+    private Label time_ad_count = null!;
 
     public static Node Layout(GameResultPanel panel)
     {
@@ -21,7 +26,9 @@ public sealed partial class GameResultPanel
             Kit.Caption("Label", "continue_free", 30, 150).Shadowed().At(30, Kit.FaceY).Bind(out panel.continueobj_AD_Free),
             new Node("ads_carat",
                 Kit.Icon("icon", "carat", 40).At(-6, 0),
-                Kit.Caption("Label", "get_carats", 32, 90).Shadowed().At(56, 0)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Carat));
+                Kit.Caption("Label", "get_carats", 32, 90).Shadowed().At(56, 0)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Carat),
+            Kit.Icon("time_ad", "circle_white", 60).Tinted(Theme.Gold).At(112, 48).Hidden().Bind(out panel.time_ad_spt).Holding(
+                Kit.Text("Label", $"{CountdownSeconds}", 34, 50).Tinted(Theme.Night).Bind(out panel.time_ad_count)));
         var pay = Kit.Plate("Button_carat", Theme.Primary, panel.OnClickCarat, 250, 104).Bind(out panel.continueobj_Carat_collider).Holding(
             Kit.Image("cover", Theme.Unavailable.Picture, 250, 104).Hidden().Bind(out panel.continueobj_Carat_cover),
             Kit.Caption("Label", "continue_carat", 28, 200).Shadowed().At(0, 18 + Kit.FaceY),
@@ -37,7 +44,7 @@ public sealed partial class GameResultPanel
                 Kit.Icon("Emblem", "rocket", 170).At(0, 80).Pulsing(1.05f, 0.9f),
                 new Node("Button", pay.At(-140, 0), watch.At(140, 0)).At(0, -120),
                 Kit.Button("Button_Close", "give_up", Theme.Quiet, panel.OnClickClose, 260, 84).At(0, -260),
-                new Node("money", CaratCounter.Build(() => panel.OnClickStore(btnclick: true))).At(0, Height / 2 + 80))
+                new Node("money", CaratCounter.Build(() => panel.OnClickStore(btnclick: true))).At(0, -Height / 2 - MoneyGap))
             .PopsIn())
         .AtDepth(Depth.Screen);
     }

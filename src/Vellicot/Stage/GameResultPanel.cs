@@ -17,6 +17,10 @@ public sealed partial class GameResultPanel : ReportingPanel
     private const float AdRewardGraceSeconds = 0.01f;
     private const float AdWatchdogSeconds = 5;
 
+    /// <summary>The countdown of the free continue; at one second left the rewarded full-screen advertisement shows.</summary>
+    private const float CountdownSeconds = 6;
+    private const float CountdownEnd = 1;
+
     private readonly PanelSlot<ShopPanel> shop = new(ShopPanel.TemplateName);
     private readonly PanelSlot<RewardObj> reward = new(RewardObj.TemplateName);
 
@@ -30,6 +34,10 @@ public sealed partial class GameResultPanel : ReportingPanel
     private bool L_btn_click, R_btn_click;
     private Routine? adWait;
 
+    // The countdown runs, and the seconds it has left.
+    private bool time_ad_start;
+    private float time_ad_time;
+
     protected override MessageBox.ResultType PresetResult => MessageBox.ResultType.No;
 
     public bool shopopen => shop.IsOpen;
@@ -42,6 +50,9 @@ public sealed partial class GameResultPanel : ReportingPanel
         continuecoin.Text = $"-{_continue_jewel}";
         var free = continueCount < FreeContinues;
         (continueobj_AD_Free.Active, continueobj_AD_Carat.Active) = (free, !free);
+        time_ad_spt.Active = time_ad_start = free && AdMgr.instance.Check_rewardedInterstitialAd();
+        time_ad_time = CountdownSeconds;
+        time_ad_count.Text = $"{CountdownSeconds}";
         ShowAdAvailable();
     }
 
@@ -67,7 +78,36 @@ public sealed partial class GameResultPanel : ReportingPanel
     {
         if (!R_btn_click && !m_iswatchview)
             ShowAdAvailable();
+        if (!time_ad_start)
+            return;
+        time_ad_time -= Time.Delta;
+        if (time_ad_time > CountdownEnd)
+        {
+            time_ad_count.Text = $"{(int)time_ad_time}";
+            return;
+        }
+        time_ad_spt.Active = time_ad_start = false;
+        AdMgr.instance.ShowRewardedInterstitialAd(answer =>
+        {
+            if (answer == AdMgr.ADRewardType.Close)
+                AfterRealSeconds(AdRewardGraceSeconds, CollectCountdownReward);
+        });
     }
+
+    /// <summary>The rewarded full-screen advertisement of the countdown continues the stage when it paid out.</summary>
+    private void CollectCountdownReward()
+    {
+        var account = Account.Instance;
+        if (!isOpened || !account.m_videoview_result_Rewardedinterstitial)
+            return;
+        account.m_videoview_result_Rewardedinterstitial = false;
+        FirebaseMgr.instance.FirebaseLog("I_AD_Ingame_Continue_Continue_Count");
+        result = MessageBox.ResultType.ADOk;
+        Close();
+    }
+
+    /// <summary>The countdown goes on where it stopped, if it is shown.</summary>
+    private void ResumeCountdown() => time_ad_start = time_ad_spt.Active;
 
     private void ShowAdAvailable()
     {
@@ -95,6 +135,7 @@ public sealed partial class GameResultPanel : ReportingPanel
         if (L_btn_click || R_btn_click || m_iswatchview || !isOpened)
             return;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+        time_ad_start = false;
         R_btn_click = true;
         (continueobj_Carat_cover.Active, continueobj_Carat_collider.Enabled) = (true, false);
         continueobj_AD_cover.Active = true;
@@ -118,7 +159,10 @@ public sealed partial class GameResultPanel : ReportingPanel
         GiveButtonsBack();
         var account = Account.Instance;
         if (!account.m_videoview_result)
+        {
+            ResumeCountdown();
             return;
+        }
         account.m_videoview_result = false;
         if (m_continue_count < FreeContinues)
         {
@@ -137,10 +181,13 @@ public sealed partial class GameResultPanel : ReportingPanel
         reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);
     }
 
+    /// <summary>An advertisement that never reports: fresh ones are asked for, the player is told, and the buttons come back.</summary>
     private void OnAdLost()
     {
         GiveButtonsBack();
-        MessageBox.Instance.Show(World.Localization["networkfail"], MessageBox.ButtonType.Ok);
+        AdMgr.instance.ReLoadRewardAD();
+        RankingMgr.instance.PlayWarningPanel(WarningPanel.NoAdvertisement);
+        ResumeCountdown();
     }
 
     private void GiveButtonsBack()
@@ -155,6 +202,7 @@ public sealed partial class GameResultPanel : ReportingPanel
         if (btnclick)
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         FirebaseMgr.instance.FirebaseLog(btnclick ? "C_Shop_Open_UpScreen" : "C_Shop_Open_LackCarat");
-        shop.Open();
+        time_ad_start = false;
+        shop.Open()?.SetCallback(_ => ResumeCountdown());
     }
 }

@@ -33,6 +33,23 @@ public class ItemStories
         Assert.True(player.Game.AwaitsAim || player.IsOver);
     }
 
+    /// <summary>The hearts on the stage's bar open their shop while the player aims, not while a volley flies.</summary>
+    [Fact]
+    public void TheStagesHeartsOpenTheirShopWhileAiming()
+    {
+        using var player = Aiming(carats: 0);
+        bool HeartShopOpen() => player.World.Root.All<ShopHeartPanel>().Any(shop => shop.isOpened);
+        player.Click("Tops/Panel_bgTop/money/life");
+        player.WaitUntil(HeartShopOpen);
+        Assert.True(player.Game.heartshopopen);
+        player.Back();
+        player.WaitUntil(() => !player.Game.heartshopopen && player.Reach("Button_Pause") is not null);
+
+        player.Shoot(80);
+        player.Click("Tops/Panel_bgTop/money/life");
+        Assert.False(HeartShopOpen());
+    }
+
     [Fact]
     public void WithNeitherStockNorCaratsThePressOpensTheShopAndCostsNothing()
     {

@@ -94,6 +94,26 @@ public class StageEndStories
         Assert.True(player.IsShown("Button_carat"));
     }
 
+    /// <summary>At the first game overs a countdown runs on the free continue; at its end an advertisement continues by itself.</summary>
+    [Fact]
+    public void TheCountdownShowsTheRewardedFullScreenAdvertisementAndItsRewardContinues()
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics).WithAdverts(true).Play(PlayMode.Stage, Stage, account => account.m_myjewel = 300);
+        player.WaitUntilAiming();
+        player.WaitUntil(AdMgr.instance.Check_rewardedInterstitialAd);
+        Lose(player);
+        Assert.True(player.IsShown("Button_ads/time_ad"));
+
+        player.Wait(4.5f);
+        Assert.False(AdMgr.instance.IsShowingCard);
+        player.WatchAdvert();
+        WaitUntilAiming(player);
+
+        Assert.Equal((1, 300), (player.Game.continue_count, player.StoredRecord.jewelCounts));
+        Assert.Contains("I_AD_Ingame_Continue_Continue_Count", analytics.Names);
+    }
+
     [Fact]
     public void GivingUpShowsTheFailureAndItsExitsAreTakenOnce()
     {
@@ -199,6 +219,108 @@ public class StageEndStories
         Assert.True(player.IsShown("Button_Next") && player.Game.gameClearPanel!.isOpened);
     }
 
+    /// <summary>A clear tells the game services, and the events of the clear and of the way on carry their stages.</summary>
+    [Fact]
+    public void AClearOfStageTenUnlocksItsAchievementsAndTheEventsNameTheStages()
+    {
+        var analytics = new TestAnalytics();
+        var games = new LocalGameServices(new MemoryRecordStore(), new MemoryRecordStore(), new MemoryLog());
+        games.SignIn(interactive: false);
+        using var player = new TestPlayer().With(analytics: analytics, games: games).WithAdverts(false).Play(PlayMode.Stage, 10, account =>
+            (account.m_lastgooglelogin, account.m_seereview, account.m_allstarcount) = (true, true, 99)).WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        Assert.Equal(["stage_10", "stars_10", "stars_100"], games.Achievements.Order());
+        Assert.Equal(player.Account.m_allstarcount, games.BestScore("stars"));
+        Assert.Contains(new AnalyticsEvent("J_stage_clear", "StageID_", "0010"), analytics.Events);
+
+        player.Click("Button_Next");
+        WaitForNewStage(player);
+        Assert.Contains(new AnalyticsEvent("J_stage_start_next", "StageID_", "0011"), analytics.Events);
+    }
+
+    /// <summary>From stage 50 on every exit of the clear screen brings a full-screen advertisement, not only the first.</summary>
+    [Fact]
+    public void EachPacedExitFindsAFreshFullScreenAdvertisement()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        for (var exit = 0; exit < 2; exit++)
+        {
+            player.Game.ChangeState(Game.State.GameClear);
+            player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+            player.Click("Button_Next");
+            player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+            player.Click("Button_Close");
+            WaitForNewStage(player);
+        }
+        Assert.Equal(62, player.Game.current_stage);
+    }
+
+    /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
+    [Theory]
+    [InlineData("Panel_bgTop/money/carat", typeof(ShopPanel), "C_Shop_Open_UpScreen")]
+    [InlineData("Panel_bgTop/money/life", typeof(ShopHeartPanel), "E_HeartStore_Open_Click")]
+    [InlineData("gauge/pig/img", typeof(ShopPigPanel), "D_PigStore_Open_Clear")]
+    [InlineData("Panel_bgTop/btn/Button_Setting", typeof(GameSettingPanel), null)]
+    [InlineData("btn_2/Button_Next", typeof(ShopHeartPanel), "E_HeartStore_Open_Lack")]
+    public void TheClearScreenOpensTheShopsOverItself(string button, Type panel, string? logged)
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics).WithAdverts(false).Play(PlayMode.Stage, Stage, account =>
+            (account.m_heartcount, account.m_heart_time_ison, account.m_heart_time) = (0, true, World.Current.Now + HeartClock.PerHeart * 20));
+        player.WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        player.Click($"GameClear/{button}");
+        bool IsOpen() => player.World.Root.All<Panel>().Any(open => open.isOpened && open.GetType() == panel);
+        player.WaitUntil(IsOpen);
+        if (logged is not null)
+            Assert.Contains(logged, analytics.Names);
+        player.Back();
+        player.WaitUntil(() => !IsOpen());
+        player.WaitUntil(() => player.Reach("Button_Next") is not null);
+        Assert.True(player.Game.gameClearPanel!.isOpened && !player.Game.m_isexiting);
+    }
+
+    /// <summary>A full pig's countdown shows on the clear screen, and when its day runs out there the 600 carats drain away.</summary>
+    [Fact]
+    public void ThePigsDayRunningOutOnTheClearScreenDrainsItsGaugeAndCount()
+    {
+        using var player = Aiming(carats: 0);
+        (player.Account.m_pigcount, player.Account.m_pig_time_ison) = (650, true);
+        player.Account.m_pig_time = player.World.Now.AddSeconds(8);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.True(player.IsShown("gauge/pig/Label_time") && player.IsShown("gauge/pig/gauge/max"));
+
+        player.WaitUntil(() => !player.Account.m_pig_time_ison, Patience);
+        player.Wait(0.5f);
+        var count = int.Parse(player.Shown("gauge/pig/carat/Label_num").Single().Get<Label>().Text, CultureInfo.InvariantCulture);
+        var left = (int)player.Account.m_pigcount;
+        Assert.InRange(count, left + 1, left + 599);
+        player.Wait(0.6f);
+
+        Assert.Equal($"{left}", player.Shown("gauge/pig/carat/Label_num").Single().Get<Label>().Text);
+        Assert.False(player.IsShown("gauge/pig/Label_time") || player.IsShown("gauge/pig/gauge/max"));
+    }
+
+    /// <summary>After the first stages a player without a name in the ranking is pointed at it, until it is opened.</summary>
+    [Theory]
+    [InlineData(5, "", false)]
+    [InlineData(12, "", true)]
+    [InlineData(12, "Ann", false)]
+    public void TheClearScreenPointsANewcomerAtTheRanking(int stage, string nickname, bool pointed)
+    {
+        using var player = new TestPlayer().WithAdverts(false).Play(PlayMode.Stage, stage, account =>
+            (account.RankingNickname, account.m_seereview) = (nickname, true)).WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Equal(pointed, player.IsShown("Button_Ranking/finger_lobby(Clone)"));
+    }
+
     [Fact]
     public void NextFromTheLastShippedStagePlaysItAgain()
     {
@@ -257,6 +379,28 @@ public class StageEndStories
     }
 
     [Fact]
+    public void AnAdvertisementOnTheModeGaugesPrizeMakesItFiveTimesAndIsSaved()
+    {
+        var analytics = new TestAnalytics();
+        using var player = new TestPlayer().With(analytics: analytics).WithAdverts(true).Play(PlayMode.Classic, Stage, account =>
+            (account.m_myjewel, account.m_currentstarcount_mode) = (10, 29)).WaitUntilAiming();
+        Lose(player);
+        player.Click("Button_Close");
+        player.WaitUntil(() => player.IsShown("Reward/Button_ad"), Patience);
+        player.Click("Reward/Button_ad", times: 2);
+        player.WatchAdvert();
+        player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
+
+        Assert.Equal("x100", player.Shown("Reward/amount").Single().Get<Label>().Text);
+        Assert.False(player.IsShown("Reward/Button_ad"));
+        Assert.Equal(10 + 100, player.StoredRecord.jewelCounts);
+        Assert.Single(analytics.Names, "I_AD_Clear_RewardPopup_x5_Get");
+        player.Click("Reward/Button_x");
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Equal(110, player.Account.m_myjewel);
+    }
+
+    [Fact]
     public void APausedRestartCostsOneHeartAndHomeNone()
     {
         using var player = Aiming(carats: 0, hearts: 2);
@@ -277,6 +421,43 @@ public class StageEndStories
         player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
         Assert.Equal(1, player.StoredRecord.heartcount);
         Assert.Empty(player.Log.Errors);
+    }
+
+    /// <summary>The menu stops the volley under it, and knows the mode: only a stage's restart costs a heart.</summary>
+    [Theory]
+    [InlineData(PlayMode.Stage, 4)]
+    [InlineData(PlayMode.Classic, 5)]
+    [InlineData(PlayMode.HundredBall, 5)]
+    public void ThePauseMenuStopsTheVolleyAndARestartCostsAHeartOnlyInAStage(PlayMode mode, int heartsAfter)
+    {
+        using var player = Aiming(carats: 0, hearts: 5, mode: mode);
+        player.Shoot(90).Wait(0.3f);
+        player.Click("Button_Pause");
+        Vector3[] Balls() => [.. player.Game.ballContainer.Children.Select(ball => ball.Position)];
+        var before = Balls();
+        player.Wait(0.5f);
+        Assert.Equal(before, Balls());
+
+        player.Click("Button_Restart");
+        player.Click("Button_OK", times: 2);
+        WaitForNewStage(player);
+        Assert.Equal(heartsAfter, player.StoredRecord.heartcount);
+    }
+
+    [Fact]
+    public void WithoutAHeartThePausedRestartWarnsAndTheMenusHeartsOpenTheirShop()
+    {
+        using var player = Aiming(carats: 0, hearts: 0);
+        player.Click("Button_Pause");
+        player.Click("Button_Restart");
+        Assert.True(player.IsShown("Warning"));
+        Assert.False(player.IsShown("Popup_Exit"));
+
+        player.Click("Sprite_Background/money/life");
+        player.WaitUntil(() => player.World.Root.All<ShopHeartPanel>().Any(shop => shop.isOpened));
+        player.Back();
+        player.WaitUntil(() => player.Reach("Button_Resume") is not null);
+        Assert.True(TimeManager.Instance.IsPaused());
     }
 
     [Fact]

@@ -201,7 +201,9 @@ public sealed class TurnTests
         input.Press(Vector2.Zero);
         player.Tick();
         Assert.Equal([false, true], new[] { Moves(input.Back), Moves(() => input.Release(Vector2.Zero)) });
-        Assert.True(Moves(input.Back));
+
+        // Let go, the key opens the pause menu, which stops the balls; the next resumes them in that same frame.
+        Assert.Equal([false, true], new[] { Moves(input.Back), Moves(input.Back) });
 
         bool Moves(Action act)
         {

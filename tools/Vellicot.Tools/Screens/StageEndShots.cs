@@ -59,6 +59,7 @@ public static class StageEndShots
         }),
         new("stage_clear", player => Ended(player, PlayMode.Stage, won: true)),
         new("stage_clear_fail", player => Ended(player, PlayMode.Stage, won: false)),
+        new("stage_clear_pig_full", player => Ended(player, PlayMode.Stage, won: false, pig: 630)),
         new("stage_clear_hundred_balls", player => Ended(player, PlayMode.HundredBall, won: true)),
         new("stage_clear_classic", player => Ended(player, PlayMode.Classic, won: false)),
         PopupShots.Over("popup-review", () => PanelUtility.CreatePanel<GameReviewPanel>(GameReviewPanel.TemplateName)),
@@ -86,12 +87,15 @@ public static class StageEndShots
     }
 
     /// <summary>A result screen once its opening has played.</summary>
-    private static void Ended(TestPlayer player, PlayMode mode, bool won)
+    /// <param name="pig">The piggy bank's carats; from 600 on its day runs, with most of it left.</param>
+    private static void Ended(TestPlayer player, PlayMode mode, bool won, int pig = 340)
     {
         player.Play(mode, 10, account =>
         {
-            (account.m_currentstarcount, account.m_currentstarcount_mode, account.m_pigcount) = (17, 12, 340);
+            (account.m_currentstarcount, account.m_currentstarcount_mode, account.m_pigcount) = (17, 12, pig);
             account.m_myjewel = 350;
+            if (pig >= account.Pig_MaxGauge)
+                (account.m_pig_time_ison, account.m_pig_time) = (true, World.Current.Now + TimeSpan.FromHours(20));
         }).WaitUntilAiming();
         if (mode == PlayMode.HundredBall || won)
         {

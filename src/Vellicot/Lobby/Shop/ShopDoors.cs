@@ -3,10 +3,14 @@ namespace Vellicot;
 /// <summary>The doors that every shop has to the heart shop and to the settings, with the banners around them.</summary>
 public static class ShopDoors
 {
-    /// <summary>Opens the heart shop over a shop; while it is up a square banner takes the bottom one's place.</summary>
-    public static void OpenHeartShop(PanelSlot<ShopHeartPanel> slot, int openspot)
+    /// <summary>
+    /// Opens the heart shop over a shop, a screen or a stage; while it is up a square banner takes the bottom one's
+    /// place, and over a stage the bottom one does not come back after it.
+    /// </summary>
+    public static void OpenHeartShop(PanelSlot<ShopHeartPanel> slot, int openspot, string eventName = "E_HeartStore_Open_Click",
+        bool overStage = false, Action? closed = null)
     {
-        FirebaseMgr.instance.FirebaseLog("E_HeartStore_Open_Click");
+        FirebaseMgr.instance.FirebaseLog(eventName);
         if (slot.Open() is not { } hearts)
             return;
         hearts.Open(openspot);
@@ -17,8 +21,9 @@ public static class ShopDoors
         hearts.callback = _ =>
         {
             AdMgr.instance.Destroy_Squarebanner();
-            if (!Account.Instance.m_adfreebuy)
+            if (!overStage && !Account.Instance.m_adfreebuy)
                 AdMgr.instance.ShowBannerAd_Bottom();
+            closed?.Invoke();
         };
     }
 
