@@ -160,7 +160,9 @@ public sealed partial class GameClearPanel : ReportingPanel
         if (opening.Mode != PlayMode.Stage || (m_current_stage < RankingFirstStage && account.Last_ClearStageNum < RankingFirstStage)
             || account.Rank_ClearFinger || account.RankingNickname.Length > 0)
             return;
-        m_ranking_fingerobj ??= ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, RankingHint)?.Instantiate(m_ranking_button);
+        // The button stands by the right edge, so the hand comes from its left, mirrored, and stays on the screen.
+        if (m_ranking_fingerobj is null && ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, RankingHint) is { } hint)
+            m_ranking_fingerobj = hint.Instantiate(m_ranking_button.AddChild(new Node("Hint").Scaled(-1, 1)));
     }
 
     private IEnumerable<Wait> PlayStars()
