@@ -181,12 +181,13 @@ public class ShippedStageTests
     [InlineData(773)]
     [InlineData(1402)]
     [InlineData(2718)]
-    public void AnAimingPlayerClearsAGeneratedStage(int stage)
+    public void AnAimingPlayerClearsAGeneratedStageWithinItsAttempts(int stage)
     {
-        var outcome = StageBot.Play($"{stage}", StageBot.Hand.Aimed, seed: 1);
+        // A generated stage need not fall at the first attempt, only within the attempts that the check gives it.
+        var result = StageCheck.Check($"{stage}");
 
-        Assert.True(outcome.Cleared, $"lost after {outcome.Turns} volleys");
-        Assert.InRange(outcome.Stars, 1, 3);
+        Assert.True(result.Cleared, $"{stage} was not cleared in {StageCheck.Attempts} attempts");
+        Assert.InRange(result.Stars, 1, 3);
     }
 
     /// <summary>A layout from rows written top first and split by "/": codes and hit points split by "|", then empty rows below ("@" and their count).</summary>

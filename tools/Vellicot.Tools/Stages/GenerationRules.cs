@@ -29,20 +29,26 @@ public static class GenerationRules
         int Steel,
         float Toughness);
 
+    /// <remarks>
+    /// The boards are short and dense: the stars follow from the bricks per row, and on a tall, open board one volley that
+    /// gets in above the bricks earns all three. Stages 1001 to 2000 were won by random aim more often than the ones above
+    /// at the same toughness, so they are tougher.
+    /// </remarks>
     public static readonly Band[] Bands =
     [
-        new(101, Lines: (10, 14), Squares: (0.30f, 0.42f), Triangles: (0.05f, 0.09f), Pickups: (2, 5), Bombs: (0, 2), Bonus: (1, 2), Fixed: (0, 0), Shields: 0, Steel: 0, Toughness: 1.0f),
-        new(151, Lines: (10, 14), Squares: (0.32f, 0.45f), Triangles: (0.05f, 0.10f), Pickups: (2, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 1), Shields: 4, Steel: 0, Toughness: 1.1f),
-        new(301, Lines: (11, 16), Squares: (0.34f, 0.50f), Triangles: (0.06f, 0.11f), Pickups: (1, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 5, Toughness: 1.3f),
-        new(651, Lines: (12, 18), Squares: (0.36f, 0.53f), Triangles: (0.06f, 0.12f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 4, Toughness: 1.3f),
-        new(1001, Lines: (12, 20), Squares: (0.36f, 0.55f), Triangles: (0.06f, 0.12f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 4), Fixed: (0, 2), Shields: 2, Steel: 3, Toughness: 1.3f),
+        new(101, Lines: (10, 12), Squares: (0.40f, 0.54f), Triangles: (0.05f, 0.09f), Pickups: (2, 5), Bombs: (0, 2), Bonus: (1, 2), Fixed: (0, 0), Shields: 0, Steel: 0, Toughness: 1.1f),
+        new(151, Lines: (10, 12), Squares: (0.42f, 0.58f), Triangles: (0.05f, 0.10f), Pickups: (2, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 1), Shields: 4, Steel: 0, Toughness: 1.2f),
+        new(301, Lines: (10, 12), Squares: (0.50f, 0.64f), Triangles: (0.06f, 0.10f), Pickups: (1, 5), Bombs: (0, 3), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 2, Toughness: 1.35f),
+        new(651, Lines: (10, 13), Squares: (0.50f, 0.64f), Triangles: (0.06f, 0.10f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 3), Fixed: (0, 2), Shields: 3, Steel: 2, Toughness: 1.45f),
+        new(1001, Lines: (10, 15), Squares: (0.50f, 0.64f), Triangles: (0.06f, 0.10f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 4), Fixed: (0, 2), Shields: 2, Steel: 2, Toughness: 1.7f),
+        new(2001, Lines: (10, 15), Squares: (0.50f, 0.64f), Triangles: (0.06f, 0.10f), Pickups: (1, 5), Bombs: (0, 4), Bonus: (1, 4), Fixed: (0, 2), Shields: 2, Steel: 2, Toughness: 1.6f),
     ];
 
     public const int FirstStage = ParameterFile.LastHandMadeStage + 1;
     public const int LastStage = MapEditor.LastStage;
 
     /// <summary>The least share of blank cells.</summary>
-    public const float LeastBlank = 0.30f;
+    public const float LeastBlank = 0.24f;
 
     /// <summary>One stage of two, at random, is laid out as a mirrored model.</summary>
     private const int MirrorDraw = 2;
