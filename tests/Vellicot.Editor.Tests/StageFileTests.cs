@@ -14,9 +14,11 @@ public class StageFileTests
         var zeros = string.Concat(Enumerable.Repeat("0,", 11)) + "\r\n";
         var nine = string.Concat(Enumerable.Repeat(zeros, 9));
         var nineZeros = string.Concat(Enumerable.Repeat("0,", 9));
-        var expected = $"[data]\r\n{nine}1,3,{nineZeros}\r\n[data]\r\n{nine}5,3,{nineZeros}\r\n";
+        // Row 11 holds only the pickup, and is written all the same; row 12 is empty and left out.
+        var pickupRow = "0,0,0,0,0,101,0,0,0,0,0,\r\n";
+        var expected = $"[data]\r\n{pickupRow}{nine}1,3,{nineZeros}\r\n[data]\r\n{zeros}{nine}5,3,{nineZeros}\r\n";
         Assert.Equal(expected, bench.Layout);
-        Assert.Equal(496, bench.Memory.Files["5.txt"].Length);
+        Assert.Equal(546, bench.Memory.Files["5.txt"].Length);
         Assert.Equal(("Save", 1), (bench.Editor.Caption, bench.Log.Infos.Count(line => line.StartsWith("5.txt, ", StringComparison.Ordinal))));
     }
 
@@ -54,12 +56,14 @@ public class StageFileTests
     }
 
     [Fact]
-    public void AnEmptyRowAboveTheTenthIsLeftOutSoTheRowsAboveMoveDown()
+    public void RowsAboveTheTenthComeBackInTheirPlacesWithARowOfSteelAndAnEmptyRowBetween()
     {
         var bench = new Bench().Use("Btn_Brick0", (13, 1)).Use("Btn_Brick85", (11, 1));
         bench.Editor.fileName = "6";
-        bench.Use("BtnSave").Use("BtnLoad");
-        Assert.Equal((true, false), (bench[11, 1].PictureShown, bench[13, 1].PictureShown));
+        bench.Use("BtnSave").Use("BtnClear").Use("BtnLoad");
+        Assert.Equal((Pictures.SteelSquare, false, Pictures.Square, false),
+            (bench[11, 1].Picture, bench[12, 1].PictureShown, bench[13, 1].Picture, bench[14, 1].PictureShown));
+        Assert.Equal(2 + 2 * 13, bench.Layout.Split("\r\n", StringSplitOptions.RemoveEmptyEntries).Length);
     }
 
     [Fact]

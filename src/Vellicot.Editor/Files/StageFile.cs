@@ -10,15 +10,17 @@ public static class StageFile
     public const string LineEnd = "\r\n";
     public const string Extension = ".txt";
 
-    /// <summary>Up to this row every row is written; above it only rows with at least one brick that has hit points.</summary>
+    /// <summary>Up to this row every row is written; above it the rows up to the highest that holds anything.</summary>
     public const int AlwaysWrittenRows = 10;
 
     public static readonly Encoding Encoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     public static string Write(GridSnapshot snapshot)
     {
-        var kept = snapshot.Rows.Where(row => row.Key <= AlwaysWrittenRows || row.Value.Any(cell => cell.Hp != 0 && cell.Code != 0))
-            .Reverse().Select(row => row.Value).ToList();
+        // Only the empty rows at the top are left out: an empty row lower down keeps the rows above it in their places, and a
+        // row of pickups or fixed bricks alone is as much a part of the stage as one with bricks to break.
+        var highest = snapshot.Rows.Where(row => row.Value.Any(cell => cell.Code != 0)).Select(row => row.Key).DefaultIfEmpty(0).Max();
+        var kept = snapshot.Rows.Where(row => row.Key <= Math.Max(AlwaysWrittenRows, highest)).Reverse().Select(row => row.Value).ToList();
         var text = new StringBuilder();
         Section(record => (int)record.Code);
         Section(record => record.Hp);
