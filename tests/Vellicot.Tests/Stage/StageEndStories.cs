@@ -318,7 +318,7 @@ public class StageEndStories
             (account.RankingNickname, account.m_seereview) = (nickname, true)).WaitUntilAiming();
         player.Game.ChangeState(Game.State.GameClear);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
-        Assert.Equal(pointed, player.IsShown("Button_Ranking/finger_lobby(Clone)"));
+        Assert.Equal(pointed, player.IsShown("Button_Ranking/Hint/finger_lobby(Clone)"));
     }
 
     [Fact]
