@@ -30,8 +30,9 @@ public static class WindowBench
         if (!OperatingSystem.IsLinux())
             return [];
         var frames = new List<double>();
+        var figures = new List<Figure>();
         double rss = 0, idleCpu = 0;
-        foreach (var (_, prepare, play) in Moments)
+        foreach (var (name, prepare, play) in Moments)
         {
             var data = Directory.CreateTempSubdirectory("vellicot-bench-").FullName;
             try
@@ -47,7 +48,9 @@ public static class WindowBench
                     play(session);
                     peak = Math.Max(peak, session.ResidentMegabytes());
                 }
-                frames.AddRange(session.FrameTimes().Skip(counted));
+                var moment = session.FrameTimes().Skip(counted).Order().ToList();
+                figures.Add(new($"window_frame_p99_ms_{name}", Percentile(moment, 0.99)));
+                frames.AddRange(moment);
                 rss = Math.Max(rss, peak);
                 idleCpu = Math.Max(idleCpu, session.CpuWhileHidden(Settling, Idle));
             }
@@ -60,6 +63,7 @@ public static class WindowBench
         frames.Sort();
         return
         [
+            .. figures,
             new("window_frames", frames.Count),
             new("window_frame_p50_ms", Percentile(frames, 0.5)),
             new("window_frame_p99_ms", Percentile(frames, 0.99)),
