@@ -9,9 +9,12 @@ public sealed partial class Game
     /// <summary>The breakable bricks by column and by row, the top row being 0.</summary>
     public Brick?[,] m_screen_brick_array { get; } = new Brick?[BoardGrid.Columns, BoardGrid.Rows];
 
-    public static float Get_X_Value(int column) => BoardGrid.ColumnX(column) / Screen.UnitsPerWorldUnit;
+    /// <summary>The world x of a column of the grid; 0 for a column that is not on it.</summary>
+    public static float Get_X_Value(int column) =>
+        column is >= 0 and < BoardGrid.Columns ? BoardGrid.ColumnX(column) / Screen.UnitsPerWorldUnit : 0;
 
-    public static float Get_Y_Value(int row) => BoardGrid.WorldY(BoardGrid.RowY(row));
+    /// <summary>The world y of a row of the grid, the top one being 0; 0 for a row that is not on it.</summary>
+    public static float Get_Y_Value(int row) => row is >= 0 and < BoardGrid.Rows ? BoardGrid.WorldY(BoardGrid.RowY(row)) : 0;
 
     /// <summary>The lowest row of the grid that holds a brick; -1 when there is none.</summary>
     public int Check_LastLine() => OccupiedCells().Select(cell => cell.Row).DefaultIfEmpty(-1).Max();

@@ -76,6 +76,20 @@ public sealed class TurnRulesTests
     public void TheColoursShareTheHitPointsOut(int lowest, int highest, int[] thresholds) =>
         Assert.Equal(thresholds, TurnRules.ColorThresholds(lowest, highest));
 
+    /// <summary>World places of the grid's columns and rows, the top row being 0; anything off the grid is at 0.</summary>
+    [Theory]
+    [InlineData(0, -0.5f, 0.503125f)]
+    [InlineData(10, 0.5f, -0.496875f)]
+    [InlineData(11, 0, -0.596875f)]
+    [InlineData(12, 0, -0.696875f)]
+    [InlineData(13, 0, 0)]
+    [InlineData(-1, 0, 0)]
+    public void TheGridAnswersForItsOwnCellsOnly(int index, float x, float y)
+    {
+        Assert.Equal(x, Game.Get_X_Value(index), 5);
+        Assert.Equal(y, Game.Get_Y_Value(index), 5);
+    }
+
     [Fact]
     public void AClassicRowKeepsItsBallAndLineColumnsFreeOfBricks()
     {
