@@ -22,7 +22,10 @@ public class ItemStories
     {
         using var player = Aiming(carats: 250, stock: 1);
         player.Click(button, times: 2);
+        var label = player.Shown($"{button}/number/Label").Single().Get<Label>();
+        Assert.Equal(("X0", false), (label.Text, player.IsShown($"{button}/carat")));
         WaitUntilFree(player);
+        Assert.Equal((false, true), (player.IsShown($"{button}/number/Label"), player.IsShown($"{button}/carat")));
         var afterStock = player.StoredRecord;
         Assert.Equal((250, 0), (afterStock.jewelCounts, StockOf(afterStock, button)));
 
