@@ -313,11 +313,14 @@ public sealed partial class GameClearPanel : ReportingPanel
 
         isExiting = true;
         EnableButtons(false);
+        var unpaced = account.m_adfreebuy || account.m_clear_video;
+
+        // Without an advertisement to wait for, a stage's Replay or Home puts the screen away at once.
+        var closesAtOnce = unpaced && opening.Mode == PlayMode.Stage && exit != StageExit.Next;
         if (costsHeart)
-        {
             account.SpendHeart();
+        if (costsHeart && !closesAtOnce)
             SpendHeart.Over(exit == StageExit.Next ? ModeNext : ReplayBtn);
-        }
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         AdMgr.instance.Destroy_banner();
         AdMgr.instance.Destroy_banner_top();
@@ -329,10 +332,19 @@ public sealed partial class GameClearPanel : ReportingPanel
             _ => MessageBox.ResultType.ClearHome,
         };
         account.m_isgame_exitanon = true;
-        if (!account.m_adfreebuy && !account.m_clear_video && ExitPacing.Count(account, opening.Mode, m_current_stage, restart: false))
+        if (closesAtOnce)
+        {
+            result = reportAs;
+            Close();
+        }
+        else if (!unpaced && ExitPacing.Count(account, opening.Mode, m_current_stage, restart: false))
+        {
             StartRoutine(ExitPacing.ShowAdvert(_ => Report(reportAs)));
+        }
         else
+        {
             Report(reportAs);
+        }
     }
 
     private void Report(MessageBox.ResultType exit)
@@ -353,6 +365,8 @@ public sealed partial class GameClearPanel : ReportingPanel
             return;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20");
+        // Asking for the rewarded advertisement is enough to spare the player the full-screen one on the way out.
+        Account.Instance.m_clear_video = true;
         AdBtn_btn.Enabled = false;
         AdMgr.instance.ShowRewardAd(answer =>
         {

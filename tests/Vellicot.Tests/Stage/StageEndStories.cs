@@ -258,6 +258,44 @@ public class StageEndStories
         Assert.Equal(62, player.Game.current_stage);
     }
 
+    /// <summary>With ads removed nothing is waited for: a stage's Replay and Home put the screen away at once, Next leaves it under the cover.</summary>
+    [Theory]
+    [InlineData(true, "Button_Next", true, 4)]
+    [InlineData(true, "Button_x", false, 5)]
+    [InlineData(false, "Button_RePlay", false, 4)]
+    [InlineData(false, "Button_x", false, 5)]
+    public void WithAdsRemovedAStagesReplayAndHomeCloseTheClearScreenAtOnce(bool won, string button, bool staysOpen, int heartsAfter)
+    {
+        using var player = Aiming(carats: 0, hearts: 5);
+        player.Account.m_adfreebuy = true;
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        var panel = player.Game.gameClearPanel!;
+
+        player.Click(button);
+        Assert.Equal((staysOpen, heartsAfter), (panel.isOpened, player.Account.m_heartcount));
+        Assert.Equal(staysOpen, player.IsShown("SpendHeart"));
+    }
+
+    /// <summary>Asking for the twenty carats is enough to skip the full-screen advertisement on the way out, paid or not.</summary>
+    [Fact]
+    public void AskingForTheTwentyCaratsSparesTheFullScreenAdvertisementEvenUnpaid()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        var counted = player.Account.m_adcount_new;
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        player.Click("Button_AD");
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+        player.Click("Button_Close");
+
+        player.Click("Button_Next");
+        player.Wait(1);
+        Assert.False(AdMgr.instance.IsShowingCard);
+        Assert.Equal(counted, player.Account.m_adcount_new);
+    }
+
     /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
     [Theory]
     [InlineData("Panel_bgTop/money/carat", typeof(ShopPanel), "C_Shop_Open_UpScreen")]
