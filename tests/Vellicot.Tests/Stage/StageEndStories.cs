@@ -94,6 +94,20 @@ public class StageEndStories
         Assert.True(player.IsShown("Button_carat"));
     }
 
+    /// <summary>The continue panel waits for its advertisement under the loading cover, which the advertisement's answer lifts.</summary>
+    [Fact]
+    public void TheContinuePanelShowsTheLoadingCoverUntilItsAdvertisementAnswers()
+    {
+        using var player = Aiming(carats: 0, ads: true);
+        Lose(player);
+        player.Click("Button_ads");
+        Assert.True(player.Account.m_isloadpanelon);
+
+        player.WatchAdvert();
+        player.Wait(0.1f);
+        Assert.False(player.Account.m_isloadpanelon);
+    }
+
     /// <summary>At the first game overs a countdown runs on the free continue; at its end an advertisement continues by itself.</summary>
     [Fact]
     public void TheCountdownShowsTheRewardedFullScreenAdvertisementAndItsRewardContinues()
