@@ -182,14 +182,17 @@ public sealed partial class GameClearPanel : ReportingPanel
         var gauge = opening.Mode == PlayMode.Stage ? star_GageInner_stage : star_GageInner;
         var label = opening.Mode == PlayMode.Stage ? rewardcount_stage : rewardcount_mode;
         var (start, end) = (StarGauge.WidthOf(from), StarGauge.WidthOf(Math.Min(to, StarGauge.Size)));
+
+        // A stage's count goes on past the full bar, to 31 or 32, before the prize starts it again.
+        var counted = opening.Mode == PlayMode.Stage ? to : Math.Min(to, StarGauge.Size);
         for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
         {
             gauge.Fill = (start + (end - start) * (elapsed / GaugeSeconds)) / StarGauge.Width;
-            label.Text = $"{from + (int)((Math.Min(to, StarGauge.Size) - from) * elapsed / GaugeSeconds)} / {StarGauge.Size}";
+            label.Text = $"{from + (int)((counted - from) * elapsed / GaugeSeconds)} / {StarGauge.Size}";
             yield return Wait.Frame;
         }
         gauge.Fill = end / StarGauge.Width;
-        label.Text = $"{Math.Min(to, StarGauge.Size)} / {StarGauge.Size}";
+        label.Text = $"{counted} / {StarGauge.Size}";
         if (to >= StarGauge.Size)
             m_reward_box.Get<ClipPlayer>().Play(RewardBoxClip.Name);
     }

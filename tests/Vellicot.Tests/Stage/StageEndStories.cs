@@ -405,12 +405,15 @@ public class StageEndStories
     [Fact]
     public void TheStarGaugeEndsOnItsValue()
     {
-        using var player = Aiming(carats: 0);
+        // With thresholds of 0, any score wins three stars; they carry the count past the full bar.
+        using var player = new TestPlayer(TestPlayer.MachineWithFile("map/maps.txt", $"{Stage},1,0,100\r\n")).Play(PlayMode.Stage, Stage);
+        player.WaitUntilAiming().PlayTurn(10);
         player.Account.m_currentstarcount = 29;
         player.Game.ChangeState(Game.State.GameClear);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true || player.IsShown("Reward/Button_x"), Patience);
         var fill = player.World.Root.Tree().Single(node => node.Path.EndsWith("gauge/stage/Gage/Fill", StringComparison.Ordinal)).Get<Sprite>();
         Assert.Equal(StarGauge.WidthOf(StarGauge.Size) / StarGauge.Width, fill.Fill);
+        Assert.Equal("32 / 30", player.Shown("gauge/stage/Label_number").Single().Get<Label>().Text);
         Assert.True(player.IsShown("Reward/Button_x"));
     }
 
