@@ -310,6 +310,25 @@ public class StageEndStories
         Assert.Equal(counted, player.Account.m_adcount_new);
     }
 
+    /// <summary>A won stage points at the next one, with the badge of its first-clear reward while that is still to be had.</summary>
+    [Theory]
+    [InlineData(true, false, "x30")]
+    [InlineData(true, true, null)]
+    [InlineData(false, false, null)]
+    public void TheClearScreenShowsTheNextStageAndTheRewardItHolds(bool won, bool had, string? badge)
+    {
+        using var player = Aiming(carats: 0);
+        player.Account.stage_caratrewards.Add(new StageReward(Stage + 1, 30) { isreward = had });
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        Assert.Equal(won, player.IsShown("stage_next/number"));
+        if (won)
+            Assert.Equal($"{World.Current.Localization["stage"]} {Stage + 1}", player.Shown("stage_next/number").Single().Get<Label>().Text);
+        Assert.Equal(badge, player.Shown("StageBtn/reward/Label").SingleOrDefault()?.Get<Label>().Text);
+        Assert.Equal(badge is not null, player.IsShown("StageBtn/alram/get"));
+    }
+
     /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
     [Theory]
     [InlineData("Panel_bgTop/money/carat", typeof(ShopPanel), "C_Shop_Open_UpScreen")]

@@ -15,8 +15,6 @@ public sealed partial class CScrollBar_Stage : IScrollBar
     private static readonly Color _colos_stagenum_ing = Color.Bytes(255, 255, 255);
     private static readonly Color _colos_stagenum_lock = Color.Bytes(109, 99, 130);
 
-    private static readonly string[] RewardIcons = ["token_ball", "carat", "heart"];
-
     /// <summary>Where the digits of a number of so many digits stand.</summary>
     private static readonly float[][] DigitX = [[0], [-11, 11], [-22, 0, 22], [-33, -11, 11, 33]];
 
@@ -130,7 +128,7 @@ public sealed partial class CScrollBar_Stage : IScrollBar
 
         badge.Active = alarm.Active = true;
         badge.Get<Label>("Label").Text = $"x{reward.rewarddata}";
-        badge.Get<Sprite>("Label/icon").Picture = RewardIcons[(int)kind];
+        badge.Get<Sprite>("Label/icon").Picture = StageLooks.IconOf(kind);
         alarm.Get("get").Active = true;
         alarm.Get("upgrade").Active = false;
     }

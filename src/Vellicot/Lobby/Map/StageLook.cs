@@ -11,6 +11,11 @@ public enum StageLook
 /// <summary>What a stage button of the map shows.</summary>
 public static class StageLooks
 {
+    /// <summary>The picture of a stage's reward, by the list it is from.</summary>
+    public static string IconOf(RewardKind kind) => RewardIcons[(int)kind];
+
+    private static readonly string[] RewardIcons = ["token_ball", "carat", "heart"];
+
     public static StageLook Of(int stage, int lastCleared) =>
         stage > lastCleared + 1 || stage > Account.max_stage ? StageLook.Locked
         : stage == lastCleared + 1 ? StageLook.Current
