@@ -211,14 +211,7 @@ public sealed partial class GameClearPanel
     private void NextStageInfo(int _nextstage)
     {
         stagetext_next.Text = $"{World.Localization["stage"]} {_nextstage}";
-        img_reward.Active = img_alram.Active = false;
-        if (StageLooks.PendingReward(Account.Instance, _nextstage) is not var (reward, kind))
-            return;
-        img_reward.Active = img_alram.Active = true;
-        img_reward.Get<Label>("Label").Text = $"x{reward.rewarddata}";
-        img_reward.Get<Sprite>("Label/icon").Picture = StageLooks.IconOf(kind);
-        img_alram.Get("get").Active = true;
-        img_alram.Get("upgrade").Active = false;
+        StageLooks.ShowReward(img_reward, img_alram, Account.Instance, _nextstage);
     }
 
     /// <summary>The pig's carats and gauge; a full pig glows and is marked full.</summary>

@@ -118,18 +118,6 @@ public sealed partial class CScrollBar_Stage : IScrollBar
             stars.Get($"slot{star}/{star}").Active = true;
     }
 
-    private static void DrawReward(Node button, Account account, int number)
-    {
-        var badge = button.Get("reward");
-        var alarm = button.Get("alram");
-        badge.Active = alarm.Active = false;
-        if (StageLooks.PendingReward(account, number) is not var (reward, kind))
-            return;
-
-        badge.Active = alarm.Active = true;
-        badge.Get<Label>("Label").Text = $"x{reward.rewarddata}";
-        badge.Get<Sprite>("Label/icon").Picture = StageLooks.IconOf(kind);
-        alarm.Get("get").Active = true;
-        alarm.Get("upgrade").Active = false;
-    }
+    private static void DrawReward(Node button, Account account, int number) =>
+        StageLooks.ShowReward(button.Get("reward"), button.Get("alram"), account, number);
 }
