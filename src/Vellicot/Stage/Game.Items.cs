@@ -107,7 +107,7 @@ public sealed partial class Game
         noclickobj.Active = true;
         ChangeUpgradeIcon();
         if (charge == ItemCharge.Stock)
-            button.ShowStock(ItemCourse.Stock(Account.Instance, item) - 1);
+            button.ShowStock(ItemCourse.Stock(Account.Instance, item) - 1, held: true);
         if (item == StageItem.AllDamage)
             PlayShock();
         StartRoutine(RunItem(item, charge));

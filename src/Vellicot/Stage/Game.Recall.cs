@@ -175,6 +175,8 @@ public sealed partial class Game
                 PlacePickup(kind, entry.brickpos, itemContainer, shown: true);
         }
         ChangeColorBlock(check_: true);
+        // The pickups struck by the undone volley are back on the board, and may come from the same pool objects.
+        touchedItems.Clear();
 
         var account = Account.Instance;
         account.useReturnCounter++;

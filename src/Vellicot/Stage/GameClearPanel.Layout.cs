@@ -44,6 +44,8 @@ public sealed partial class GameClearPanel
     private Node cardLine = null!;
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
+    private Node stagenext_obj = null!, img_reward = null!, img_alram = null!;
+    private Label stagetext_next = null!;
     private HitArea AdBtn_btn = null!;
     /// <summary>The buttons that the bottom bar's arrival switches on: the exits, sharing and the ranking.</summary>
     private HitArea[] buttons = [];
@@ -98,7 +100,20 @@ public sealed partial class GameClearPanel
         Kit.Caption("fail", "fail", 80, 560).Tinted(Theme.Muted).Shadowed().At(0, 390).Bind(out panel.FailImg),
         new Node("star",
             Kit.Radiance(Theme.Gold, 560).At(0, 220),
-            StarSlot(panel, 0, 130), StarSlot(panel, 1, 190), StarSlot(panel, 2, 130)).Bind(out panel.Stars));
+            StarSlot(panel, 0, 130), StarSlot(panel, 1, 190), StarSlot(panel, 2, 130)).Bind(out panel.Stars),
+        NextStage(panel).At(0, 84));
+
+    /// <summary>Where Next leads, and what its first clear pays.</summary>
+    private static Node NextStage(GameClearPanel panel) => new Node("stage_next",
+        Kit.Icon("arrow", "icon_right", 30).At(-110, 0),
+        Kit.Text("number", "", 30, 160).Tinted(Theme.Cyan).Aligned(TextAlign.Left).At(-85, 0).Bind(out panel.stagetext_next),
+        new Node("StageBtn",
+            Kit.Image("reward", "pill_gold", 104, 38).Holding(
+                Kit.Text("Label", "", 23, 58).Tinted(Color.Hex(0x6b3d00)).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)))
+                .Bind(out panel.img_reward),
+            new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(50, 18)
+                .Bind(out panel.img_alram)).At(132, 0))
+        .Bind(out panel.stagenext_obj);
 
     private static Node StarSlot(GameClearPanel panel, int index, float size) => new Node($"Star{index + 1}",
         Kit.Icon("empty", "star_empty", size),
@@ -177,6 +192,8 @@ public sealed partial class GameClearPanel
         ReplayBtn.Get("heart").Active = stage;
         (clearbottom.Get("Button_x").X, clearbottom.Get("Button_Share").X) = next ? (-260, -105) : (-180, 0);
         ReplayBtn.X = next ? 105 : 180;
+        stagenext_obj.Active = next && m_current_stage < Account.max_stage;
+        NextStageInfo(m_current_stage + 1);
 
         _100ball_score.SetNumber(opening.Score);
         Classic_score.SetNumber(opening.Score);
@@ -188,6 +205,13 @@ public sealed partial class GameClearPanel
         AdBtn.Active = !account.m_clear_video;
         clearbottom.Active = false;
         m_clearani.Play(OpeningClip.Name);
+    }
+
+    /// <summary>The next stage's number, and the badge of its reward while that is still to be had.</summary>
+    private void NextStageInfo(int _nextstage)
+    {
+        stagetext_next.Text = $"{World.Localization["stage"]} {_nextstage}";
+        StageLooks.ShowReward(img_reward, img_alram, Account.Instance, _nextstage);
     }
 
     /// <summary>The pig's carats and gauge; a full pig glows and is marked full.</summary>

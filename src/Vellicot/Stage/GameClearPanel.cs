@@ -182,14 +182,17 @@ public sealed partial class GameClearPanel : ReportingPanel
         var gauge = opening.Mode == PlayMode.Stage ? star_GageInner_stage : star_GageInner;
         var label = opening.Mode == PlayMode.Stage ? rewardcount_stage : rewardcount_mode;
         var (start, end) = (StarGauge.WidthOf(from), StarGauge.WidthOf(Math.Min(to, StarGauge.Size)));
+
+        // A stage's count goes on past the full bar, to 31 or 32, before the prize starts it again.
+        var counted = opening.Mode == PlayMode.Stage ? to : Math.Min(to, StarGauge.Size);
         for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
         {
             gauge.Fill = (start + (end - start) * (elapsed / GaugeSeconds)) / StarGauge.Width;
-            label.Text = $"{from + (int)((Math.Min(to, StarGauge.Size) - from) * elapsed / GaugeSeconds)} / {StarGauge.Size}";
+            label.Text = $"{from + (int)((counted - from) * elapsed / GaugeSeconds)} / {StarGauge.Size}";
             yield return Wait.Frame;
         }
         gauge.Fill = end / StarGauge.Width;
-        label.Text = $"{Math.Min(to, StarGauge.Size)} / {StarGauge.Size}";
+        label.Text = $"{counted} / {StarGauge.Size}";
         if (to >= StarGauge.Size)
             m_reward_box.Get<ClipPlayer>().Play(RewardBoxClip.Name);
     }
@@ -313,11 +316,14 @@ public sealed partial class GameClearPanel : ReportingPanel
 
         isExiting = true;
         EnableButtons(false);
+        var unpaced = account.m_adfreebuy || account.m_clear_video;
+
+        // Without an advertisement to wait for, a stage's Replay or Home puts the screen away at once.
+        var closesAtOnce = unpaced && opening.Mode == PlayMode.Stage && exit != StageExit.Next;
         if (costsHeart)
-        {
             account.SpendHeart();
+        if (costsHeart && !closesAtOnce)
             SpendHeart.Over(exit == StageExit.Next ? ModeNext : ReplayBtn);
-        }
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         AdMgr.instance.Destroy_banner();
         AdMgr.instance.Destroy_banner_top();
@@ -329,10 +335,19 @@ public sealed partial class GameClearPanel : ReportingPanel
             _ => MessageBox.ResultType.ClearHome,
         };
         account.m_isgame_exitanon = true;
-        if (!account.m_adfreebuy && !account.m_clear_video && ExitPacing.Count(account, opening.Mode, m_current_stage, restart: false))
+        if (closesAtOnce)
+        {
+            result = reportAs;
+            Close();
+        }
+        else if (!unpaced && ExitPacing.Count(account, opening.Mode, m_current_stage, restart: false))
+        {
             StartRoutine(ExitPacing.ShowAdvert(_ => Report(reportAs)));
+        }
         else
+        {
             Report(reportAs);
+        }
     }
 
     private void Report(MessageBox.ResultType exit)
@@ -353,6 +368,8 @@ public sealed partial class GameClearPanel : ReportingPanel
             return;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20");
+        // Asking for the rewarded advertisement is enough to spare the player the full-screen one on the way out.
+        Account.Instance.m_clear_video = true;
         AdBtn_btn.Enabled = false;
         AdMgr.instance.ShowRewardAd(answer =>
         {

@@ -24,6 +24,9 @@ public sealed partial class GameResultPanel : ReportingPanel
     private readonly PanelSlot<ShopPanel> shop = new(ShopPanel.TemplateName);
     private readonly PanelSlot<RewardObj> reward = new(RewardObj.TemplateName);
 
+    /// <summary>Covers the panel from the press on the advertisement button until the advertisement answers.</summary>
+    private readonly PanelSlot<LoadingPanel> LoadingObj = new(LoadingPanel.TemplateName);
+
     private int m_continue_count;
     private int _continue_jewel;
 
@@ -142,8 +145,10 @@ public sealed partial class GameResultPanel : ReportingPanel
         var free = m_continue_count < FreeContinues;
         FirebaseMgr.instance.FirebaseLog(free ? "I_AD_Ingame_Continue_Continue" : "I_AD_Ingame_Continue_Carat20");
         adWait = AfterRealSeconds(AdWatchdogSeconds, OnAdLost);
+        LoadingObj.Open();
         AdMgr.instance.ShowRewardAd(answer =>
         {
+            LoadingObj.Close();
             if (!isOpened || !R_btn_click)
                 return;
             adWait?.Stop();
@@ -184,6 +189,7 @@ public sealed partial class GameResultPanel : ReportingPanel
     /// <summary>An advertisement that never reports: fresh ones are asked for, the player is told, and the buttons come back.</summary>
     private void OnAdLost()
     {
+        LoadingObj.Close();
         GiveButtonsBack();
         AdMgr.instance.ReLoadRewardAD();
         RankingMgr.instance.PlayWarningPanel(WarningPanel.NoAdvertisement);

@@ -90,11 +90,13 @@ public sealed class ItemButton
         FreeAlarm.Active = !IsUsed;
     }
 
-    public void ShowStock(int count)
+    /// <param name="held">The stock still holds the item at work, which the count already leaves out: "X0" until it is paid.</param>
+    public void ShowStock(int count, bool held = false)
     {
+        var counted = count > 0 || held;
         stock.Text = $"X{count}";
-        stock.Node.Parent!.Active = count > 0 && !Free.Node.Active;
-        priceTag.Active = count <= 0 && !Free.Node.Active;
+        stock.Node.Parent!.Active = counted && !Free.Node.Active;
+        priceTag.Active = !counted && !Free.Node.Active;
     }
 
     private static Node Tag(string name, string picture, float width = TagWidth) => Kit.Image(name, picture, width, 34).At(0, -42);

@@ -22,7 +22,10 @@ public class ItemStories
     {
         using var player = Aiming(carats: 250, stock: 1);
         player.Click(button, times: 2);
+        var label = player.Shown($"{button}/number/Label").Single().Get<Label>();
+        Assert.Equal(("X0", false), (label.Text, player.IsShown($"{button}/carat")));
         WaitUntilFree(player);
+        Assert.Equal((false, true), (player.IsShown($"{button}/number/Label"), player.IsShown($"{button}/carat")));
         var afterStock = player.StoredRecord;
         Assert.Equal((250, 0), (afterStock.jewelCounts, StockOf(afterStock, button)));
 
@@ -203,6 +206,35 @@ public class ItemStories
         Assert.Equal(7.3f, player.Game.ingame_changemissilegauge);
         Assert.Equal(bricks, player.Game.Bricks.Count());
         Assert.True(player.Game.AwaitsAim);
+    }
+
+    /// <summary>A pickup that the undone volley struck comes back with the board, and stays until a volley strikes it again.</summary>
+    [Fact]
+    public void APickupStruckByAnUndoneVolleyStaysOnTheBoard()
+    {
+        const string PickupAbove = """
+            500 500 500 500 500 500 500 500 500 500 500
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .  <>   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+            """;
+        using var player = TestPlayer.AtStage(2, PickupAbove, account => account.m_myjewel = 250);
+        var game = player.Game;
+        player.Shoot(0);
+        player.WaitUntil(() => game.touchedItems.Count > 0, 5 * GameTime.TicksPerSecond);
+        player.Click("BallReturn");
+        player.WaitUntil(() => !game.isballreturn, 20 * GameTime.TicksPerSecond);
+        Assert.Single(game.Pickups, item => item.Node.Active);
+
+        // The replayed volley is recalled before it reaches the pickup.
+        var (noted, struck) = (game.touchedItems.Count, false);
+        player.Shoot(-80).Click("BallReset");
+        player.WaitUntil(() => (struck |= game.touchedItems.Count > noted) || game.AwaitsAim, 30 * GameTime.TicksPerSecond);
+        Assert.False(struck);
+        Assert.Single(game.Pickups, item => item.Node.Active);
     }
 
     [Fact]

@@ -94,6 +94,20 @@ public class StageEndStories
         Assert.True(player.IsShown("Button_carat"));
     }
 
+    /// <summary>The continue panel waits for its advertisement under the loading cover, which the advertisement's answer lifts.</summary>
+    [Fact]
+    public void TheContinuePanelShowsTheLoadingCoverUntilItsAdvertisementAnswers()
+    {
+        using var player = Aiming(carats: 0, ads: true);
+        Lose(player);
+        player.Click("Button_ads");
+        Assert.True(player.Account.m_isloadpanelon);
+
+        player.WatchAdvert();
+        player.Wait(0.1f);
+        Assert.False(player.Account.m_isloadpanelon);
+    }
+
     /// <summary>At the first game overs a countdown runs on the free continue; at its end an advertisement continues by itself.</summary>
     [Fact]
     public void TheCountdownShowsTheRewardedFullScreenAdvertisementAndItsRewardContinues()
@@ -258,6 +272,63 @@ public class StageEndStories
         Assert.Equal(62, player.Game.current_stage);
     }
 
+    /// <summary>With ads removed nothing is waited for: a stage's Replay and Home put the screen away at once, Next leaves it under the cover.</summary>
+    [Theory]
+    [InlineData(true, "Button_Next", true, 4)]
+    [InlineData(true, "Button_x", false, 5)]
+    [InlineData(false, "Button_RePlay", false, 4)]
+    [InlineData(false, "Button_x", false, 5)]
+    public void WithAdsRemovedAStagesReplayAndHomeCloseTheClearScreenAtOnce(bool won, string button, bool staysOpen, int heartsAfter)
+    {
+        using var player = Aiming(carats: 0, hearts: 5);
+        player.Account.m_adfreebuy = true;
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        var panel = player.Game.gameClearPanel!;
+
+        player.Click(button);
+        Assert.Equal((staysOpen, heartsAfter), (panel.isOpened, player.Account.m_heartcount));
+        Assert.Equal(staysOpen, player.IsShown("SpendHeart"));
+    }
+
+    /// <summary>Asking for the twenty carats is enough to skip the full-screen advertisement on the way out, paid or not.</summary>
+    [Fact]
+    public void AskingForTheTwentyCaratsSparesTheFullScreenAdvertisementEvenUnpaid()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        var counted = player.Account.m_adcount_new;
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        player.Click("Button_AD");
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+        player.Click("Button_Close");
+
+        player.Click("Button_Next");
+        player.Wait(1);
+        Assert.False(AdMgr.instance.IsShowingCard);
+        Assert.Equal(counted, player.Account.m_adcount_new);
+    }
+
+    /// <summary>A won stage points at the next one, with the badge of its first-clear reward while that is still to be had.</summary>
+    [Theory]
+    [InlineData(true, false, "x30")]
+    [InlineData(true, true, null)]
+    [InlineData(false, false, null)]
+    public void TheClearScreenShowsTheNextStageAndTheRewardItHolds(bool won, bool had, string? badge)
+    {
+        using var player = Aiming(carats: 0);
+        player.Account.stage_caratrewards.Add(new StageReward(Stage + 1, 30) { isreward = had });
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        Assert.Equal(won, player.IsShown("stage_next/number"));
+        if (won)
+            Assert.Equal($"{World.Current.Localization["stage"]} {Stage + 1}", player.Shown("stage_next/number").Single().Get<Label>().Text);
+        Assert.Equal(badge, player.Shown("StageBtn/reward/Label").SingleOrDefault()?.Get<Label>().Text);
+        Assert.Equal(badge is not null, player.IsShown("StageBtn/alram/get"));
+    }
+
     /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
     [Theory]
     [InlineData("Panel_bgTop/money/carat", typeof(ShopPanel), "C_Shop_Open_UpScreen")]
@@ -353,12 +424,15 @@ public class StageEndStories
     [Fact]
     public void TheStarGaugeEndsOnItsValue()
     {
-        using var player = Aiming(carats: 0);
+        // With thresholds of 0, any score wins three stars; they carry the count past the full bar.
+        using var player = new TestPlayer(TestPlayer.MachineWithFile("map/maps.txt", $"{Stage},1,0,100\r\n")).Play(PlayMode.Stage, Stage);
+        player.WaitUntilAiming().PlayTurn(10);
         player.Account.m_currentstarcount = 29;
         player.Game.ChangeState(Game.State.GameClear);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true || player.IsShown("Reward/Button_x"), Patience);
         var fill = player.World.Root.Tree().Single(node => node.Path.EndsWith("gauge/stage/Gage/Fill", StringComparison.Ordinal)).Get<Sprite>();
         Assert.Equal(StarGauge.WidthOf(StarGauge.Size) / StarGauge.Width, fill.Fill);
+        Assert.Equal("32 / 30", player.Shown("gauge/stage/Label_number").Single().Get<Label>().Text);
         Assert.True(player.IsShown("Reward/Button_x"));
     }
 

@@ -27,8 +27,11 @@ public sealed partial class TestPlayer
     public static TestPlayer InMode(PlayMode mode, int seed = 1) => new TestPlayer(seed: seed).Play(mode).WaitUntilAiming();
 
     /// <summary>A machine on which one stage has another layout file.</summary>
-    public static HeadlessMachine MachineWith(int stage, string layout) =>
-        new() { Content = new ReplacedFile(ContentFolder.Shipped, $"map/{stage}.txt", Encoding.UTF8.GetBytes(layout)) };
+    public static HeadlessMachine MachineWith(int stage, string layout) => MachineWithFile($"map/{stage}.txt", layout);
+
+    /// <summary>A machine on which one content file, such as the score list "map/maps.txt", reads otherwise.</summary>
+    public static HeadlessMachine MachineWithFile(string path, string text) =>
+        new() { Content = new ReplacedFile(ContentFolder.Shipped, path, Encoding.UTF8.GetBytes(text)) };
 
     /// <summary>Opens a game as the lobby would, without the heart. A stored stage in progress is continued.</summary>
     public TestPlayer Play(PlayMode mode, int stage = 1, Action<Account>? prepare = null)

@@ -94,6 +94,7 @@ public static class StageEndShots
         {
             (account.m_currentstarcount, account.m_currentstarcount_mode, account.m_pigcount) = (17, 12, pig);
             account.m_myjewel = 350;
+            account.stage_caratrewards.Add(new StageReward(11, 30));
             if (pig >= account.Pig_MaxGauge)
                 (account.m_pig_time_ison, account.m_pig_time) = (true, World.Current.Now + TimeSpan.FromHours(20));
         }).WaitUntilAiming();

@@ -15,8 +15,6 @@ public sealed partial class CScrollBar_Stage : IScrollBar
     private static readonly Color _colos_stagenum_ing = Color.Bytes(255, 255, 255);
     private static readonly Color _colos_stagenum_lock = Color.Bytes(109, 99, 130);
 
-    private static readonly string[] RewardIcons = ["token_ball", "carat", "heart"];
-
     /// <summary>Where the digits of a number of so many digits stand.</summary>
     private static readonly float[][] DigitX = [[0], [-11, 11], [-22, 0, 22], [-33, -11, 11, 33]];
 
@@ -120,18 +118,6 @@ public sealed partial class CScrollBar_Stage : IScrollBar
             stars.Get($"slot{star}/{star}").Active = true;
     }
 
-    private static void DrawReward(Node button, Account account, int number)
-    {
-        var badge = button.Get("reward");
-        var alarm = button.Get("alram");
-        badge.Active = alarm.Active = false;
-        if (StageLooks.PendingReward(account, number) is not var (reward, kind))
-            return;
-
-        badge.Active = alarm.Active = true;
-        badge.Get<Label>("Label").Text = $"x{reward.rewarddata}";
-        badge.Get<Sprite>("Label/icon").Picture = RewardIcons[(int)kind];
-        alarm.Get("get").Active = true;
-        alarm.Get("upgrade").Active = false;
-    }
+    private static void DrawReward(Node button, Account account, int number) =>
+        StageLooks.ShowReward(button.Get("reward"), button.Get("alram"), account, number);
 }

@@ -11,6 +11,9 @@ public enum StageLook
 /// <summary>What a stage button of the map shows.</summary>
 public static class StageLooks
 {
+    /// <summary>The pictures of a stage's reward, by the list it is from.</summary>
+    private static readonly string[] RewardIcons = ["token_ball", "carat", "heart"];
+
     public static StageLook Of(int stage, int lastCleared) =>
         stage > lastCleared + 1 || stage > Account.max_stage ? StageLook.Locked
         : stage == lastCleared + 1 ? StageLook.Current
@@ -30,6 +33,20 @@ public static class StageLooks
                 return found.isreward ? null : (found, kind);
         }
         return null;
+    }
+
+    /// <summary>Shows the badge of the reward still waiting at a stage, with its mark, or hides both.</summary>
+    public static void ShowReward(Node badge, Node alarm, Account account, int stage)
+    {
+        badge.Active = alarm.Active = false;
+        if (PendingReward(account, stage) is not var (reward, kind))
+            return;
+
+        badge.Active = alarm.Active = true;
+        badge.Get<Label>("Label").Text = $"x{reward.rewarddata}";
+        badge.Get<Sprite>("Label/icon").Picture = RewardIcons[(int)kind];
+        alarm.Get("get").Active = true;
+        alarm.Get("upgrade").Active = false;
     }
 }
 
