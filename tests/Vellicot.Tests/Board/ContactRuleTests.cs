@@ -108,6 +108,22 @@ public class ContactRuleTests
         Assert.True(cast.newhitnormal.IsSameAs(new Vector2(normalX, normalY)), $"The normal is {cast.newhitnormal}.");
     }
 
+    /// <summary>The ball comes in going down and to the right, at (0.6, −0.8).</summary>
+    [Theory]
+    [InlineData(-0.7071068f, 0.7071068f, 0.8f, -0.6f, 0.352f, -0.936f)] // turned across: mirrored about the way in
+    [InlineData(-0.7071068f, 0.7071068f, -0.8f, 0.6f, -0.8f, 0.6f)] // turned to the slant's side: kept
+    [InlineData(0.7071068f, -0.7071068f, -0.8f, 0.6f, -0.352f, 0.936f)]
+    [InlineData(-1, 0, 0.8f, -0.6f, 0.8f, -0.6f)] // faces and straight corners never mirror
+    [InlineData(-1, 1, 0.8f, -0.6f, 0.8f, -0.6f)]
+    [InlineData(0, -1, 0.8f, -0.6f, 0.8f, -0.6f)]
+    public void ABounceOffASlantThatTurnsAcrossTheWayInIsMirrored(
+        float normalX, float normalY, float bouncedX, float bouncedY, float keptX, float keptY)
+    {
+        var kept = Bounce.CheckEdgeControl(new Vector2(normalX, normalY), new Vector2(bouncedX, bouncedY), new Vector2(0.6f, -0.8f));
+
+        Assert.True(kept.IsSameAs(new Vector2(keptX, keptY)), $"The bounce is {kept}.");
+    }
+
     private static CombineCast Pair(int first, int second, Vector2 secondCell, Vector2 ball) => new()
     {
         info_1 = Brick(first, Vector2.Zero, ball, FirstNormal, 0),
