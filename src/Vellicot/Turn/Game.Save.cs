@@ -126,9 +126,23 @@ public sealed partial class Game
 
         foreach (var brick in Bricks)
             brick.TurnChange_Change_ContinueStageStart();
+        if (saved.start_plusballcount > 0)
+            RecoverShieldPhase();
         RefreshWarning();
         ChangeColorBlock(check_: true);
         ShowShieldedHitPoints();
+    }
+
+    /// <summary>
+    /// The record leaves out which way the next rows' shields turn. Every advance sets the shields out of sight to it,
+    /// and from then on they turn with it, so the hidden ones show it again. Before the first advance it is as it starts.
+    /// </summary>
+    private void RecoverShieldPhase()
+    {
+        bool[] phases = [.. Bricks.Where(brick => brick.brickType.HasShield() && brick.Node.BoardY() >= BoardGrid.Ceiling)
+            .Select(brick => int.IsOddInteger(brick.currentline) != brick.changemode)];
+        if (phases.Length > 0)
+            m_onoff_start = 2 * phases.Count(phase => phase) > phases.Length;
     }
 
     private Node? Rebuild(Save_Stage_Object entry)

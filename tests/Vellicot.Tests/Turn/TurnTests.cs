@@ -70,6 +70,56 @@ public sealed class TurnTests
         Assert.Equal(before.Game.currentscore, after.Game.currentscore);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AContinuedStageBringsInItsShieldsTurnedAsWithoutABreak(int turnsBefore)
+    {
+        const string ShieldsAbove = """
+             o999    .  x999    .  o999    .  x999    .  o999    .     .
+                .  x999    .  o999    .  x999    .  o999    .  x999    .
+             x999    .  o999    .  x999    .  o999    .  x999    .     .
+                .  o999    .  x999    .  o999    .  x999    .  o999    .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .   999
+            """;
+        const int TurnsAfter = 4;
+        float[] shots = [50, -45, 55, -50, 45, -55];
+
+        List<string> onward;
+        using (var unbroken = TestPlayer.AtStage(3, ShieldsAbove))
+        {
+            for (var turn = 0; turn < turnsBefore; turn++)
+                unbroken.PlayTurn(shots[turn]);
+            onward = PlayOn(unbroken);
+        }
+
+        using var killed = TestPlayer.AtStage(3, ShieldsAbove);
+        for (var turn = 0; turn < turnsBefore; turn++)
+            killed.PlayTurn(shots[turn]);
+        using var resumed = new TestPlayer(killed.Machine).Play(PlayMode.Stage, 3).WaitUntilAiming();
+
+        Assert.Equal(onward, PlayOn(resumed));
+
+        List<string> PlayOn(TestPlayer player)
+        {
+            var shields = new List<string> { Shields(player) };
+            for (var turn = turnsBefore; turn < turnsBefore + TurnsAfter; turn++)
+                shields.Add(Shields(player.PlayTurn(shots[turn])));
+            return shields;
+        }
+
+        static string Shields(TestPlayer player) => string.Join(' ', player.Game.Bricks.Where(brick => brick.brickType.HasShield())
+            .Select(brick => $"{brick.Node.UiPosition.XY()}{(brick.changemode ? "open" : "shut")}{(brick.Node.Active ? "" : "?")}")
+            .Order());
+    }
+
     [Fact]
     public void APassOfSixRowsGivesOneVolleyOfFourAndAHalfTimesTheBalls()
     {
