@@ -12,8 +12,6 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const int AdCarats = 20;
     private const int AdSpot = 2;
     private const float AdRewardGraceSeconds = 0.01f;
-    private const float StarPause = 0.3f;
-    private const float GaugeSeconds = 0.6f;
     private const int LastShownNext = 1000;
     private const float PigDrainSeconds = 1;
 
@@ -22,6 +20,9 @@ public sealed partial class GameClearPanel : ReportingPanel
 
     /// <summary>The hand that taps from below, since the ranking button stands under the top bar.</summary>
     private const string RankingHint = "finger_lobby";
+
+    /// <summary>The reward box shakes this share of its clip before the prize pops up.</summary>
+    private const float RewardBoxShare = 0.8f;
 
     /// <summary>What carats of a full gauge come to after the popup's advertisement.</summary>
     private const int CaratMultiple = 5;
@@ -61,7 +62,7 @@ public sealed partial class GameClearPanel : ReportingPanel
         Account.Instance.m_videoview_clear = false;
         ShowLayout();
         EnableButtons(false);
-        StartRoutine(PlayOpening());
+        StartSteps();
         if (opening.Mode == PlayMode.Stage)
             StartRoutine(DelaySendServer());
     }
@@ -96,10 +97,16 @@ public sealed partial class GameClearPanel : ReportingPanel
         var account = Account.Instance;
         if (!account.m_videoview_clear)
             ShowAdAvailable();
+        RunOpening();
+        RunStarSteps();
+        RunStarTimers();
         if (ranking.CreatePopup is not null || ranking.RankList is not null)
             m_ranking_fingerobj?.Active = false;
         if (m_change_piggauge)
+        {
+            CountPigCarats();
             return;
+        }
         m_pig_time.Node.Active = account.m_pig_time_ison;
         m_pig_time.Text = account.m_pig_remain_text;
         if (account.m_pig_time_ison_change)
@@ -121,33 +128,8 @@ public sealed partial class GameClearPanel : ReportingPanel
             yield return Wait.Frame;
         }
         ShowPig(now);
+        (m_current_pigcaratcount, m_end_pigcaratcount) = ((int)now, (int)now);
         m_change_piggauge = false;
-    }
-
-    private IEnumerable<Wait> PlayOpening()
-    {
-        yield return Wait.Seconds(m_clearani.LengthOf(OpeningClip.Name));
-        PointAtRanking();
-        if (opening is { Mode: PlayMode.Stage, IsCleared: true })
-        {
-            yield return Wait.For(PlayStars());
-            yield return Wait.For(RollGauge(opening.GaugeBefore, opening.GaugeBefore + Math.Max(0, opening.AddedStars)));
-            yield return Wait.For(PlayPig());
-        }
-        else if (opening.Mode != PlayMode.Stage)
-        {
-            yield return Wait.For(RollGauge(opening.GaugeBefore, opening.GaugeBefore + opening.AddedStars));
-        }
-
-        if (opening.Prize != 0)
-            yield return Wait.For(ShowPrize());
-        if (Account.Instance._ReviewOn && opening.Mode == PlayMode.Stage && opening.IsCleared)
-        {
-            yield return Wait.RealSeconds(StarPause);
-            review.Open();
-            yield return Wait.Until(() => !review.IsOpen);
-        }
-        yield return Wait.For(PlayBottomAni());
     }
 
     /// <summary>
@@ -165,64 +147,21 @@ public sealed partial class GameClearPanel : ReportingPanel
             m_ranking_fingerobj = hint.Instantiate(m_ranking_button.AddChild(new Node("Hint").Scaled(-1, 1)));
     }
 
-    private IEnumerable<Wait> PlayStars()
-    {
-        for (var star = opening.StarsBefore; star < opening.Stars; star++)
-        {
-            starImages[star].Active = true;
-            starImages[star].Get<ClipPlayer>().Play(StarClip.Name);
-            SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_clear_rewardbox);
-            yield return Wait.Seconds(StarPause);
-        }
-    }
-
-    /// <summary>Fills the gauge from one count to another. It ends on the time and then shows the end exactly.</summary>
-    private IEnumerable<Wait> RollGauge(int from, int to)
-    {
-        var gauge = opening.Mode == PlayMode.Stage ? star_GageInner_stage : star_GageInner;
-        var label = opening.Mode == PlayMode.Stage ? rewardcount_stage : rewardcount_mode;
-        var (start, end) = (StarGauge.WidthOf(from), StarGauge.WidthOf(Math.Min(to, StarGauge.Size)));
-
-        // A stage's count goes on past the full bar, to 31 or 32, before the prize starts it again.
-        var counted = opening.Mode == PlayMode.Stage ? to : Math.Min(to, StarGauge.Size);
-        for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
-        {
-            gauge.Fill = (start + (end - start) * (elapsed / GaugeSeconds)) / StarGauge.Width;
-            label.Text = $"{from + (int)((counted - from) * elapsed / GaugeSeconds)} / {StarGauge.Size}";
-            yield return Wait.Frame;
-        }
-        gauge.Fill = end / StarGauge.Width;
-        label.Text = $"{counted} / {StarGauge.Size}";
-        if (to >= StarGauge.Size)
-            m_reward_box.Get<ClipPlayer>().Play(RewardBoxClip.Name);
-    }
-
-    private IEnumerable<Wait> PlayPig()
-    {
-        var gain = StarCarats.Gain(opening.StarsBefore, opening.Stars);
-        if (gain == 0)
-            yield break;
-        for (var i = opening.StarsBefore; i < opening.Stars; i++)
-            m_pig_carats[i].Get<ClipPlayer>().Play(PigCaratClips[i].Name);
-        yield return Wait.Seconds(PigCaratClips[0].Length);
-        var account = Account.Instance;
-        var (from, to) = (account.m_pigcount - gain, account.m_pigcount);
-        m_change_piggauge = true;
-        for (var elapsed = 0f; elapsed < GaugeSeconds; elapsed += Time.Delta)
-        {
-            ShowPig(from + (to - from) * elapsed / GaugeSeconds);
-            yield return Wait.Frame;
-        }
-        ShowPig(to);
-        m_change_piggauge = false;
-    }
-
     /// <summary>
-    /// Shows what a full gauge paid and waits until it is taken. An advertisement watched on the popup pays the prize
-    /// again, five times the carats or twice the item in all, with a popup of its own.
+    /// Shows what a full gauge paid once the pig has counted its carats, and waits until it is taken. An advertisement
+    /// watched on the popup pays the prize again, five times the carats or twice the item in all, with a popup of its
+    /// own. The bottom bar follows, unless a stage's review question is still to come: that brings the bar itself.
     /// </summary>
     private IEnumerable<Wait> ShowPrize()
     {
+        rewardpanelopen = true;
+        yield return Wait.Until(() => !m_change_piggauge);
+        if (opening.Mode == PlayMode.Stage)
+        {
+            m_reward_box.Get<ClipPlayer>().Play(RewardBoxClip.Name);
+            yield return Wait.Seconds(RewardBoxShare * RewardBoxClip.Length);
+        }
+
         var (kind, amount, spot) = opening.Prize switch
         {
             1 => (ClearReward.CaratIcon, 10, 4),
@@ -237,7 +176,12 @@ public sealed partial class GameClearPanel : ReportingPanel
 
         var account = Account.Instance;
         if (!account.m_videoviewmore_clear)
+        {
+            rewardpanelopen = false;
+            if (opening.Mode != PlayMode.Stage || !account._ReviewOn)
+                yield return Wait.For(PlayBottomAni());
             yield break;
+        }
         account.m_videoviewmore_clear = false;
         var doubled = PayAgain(account, kind, amount);
         SaveDataUtility.Save();
@@ -245,6 +189,8 @@ public sealed partial class GameClearPanel : ReportingPanel
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         reward.Open()?.Open(kind, $"x{doubled}", false, 0);
         yield return Wait.Until(() => !reward.IsOpen);
+        rewardpanelopen = false;
+        yield return Wait.For(PlayBottomAni());
     }
 
     /// <summary>The event of a full stage gauge's prize, by its code.</summary>
@@ -267,15 +213,6 @@ public sealed partial class GameClearPanel : ReportingPanel
         }
         account.m_myjewel += (CaratMultiple - 1) * amount;
         return CaratMultiple * amount;
-    }
-
-    private IEnumerable<Wait> PlayBottomAni()
-    {
-        clearbottom.Active = true;
-        clearbottom.Get<ClipPlayer>().Play(BottomClip.Name);
-        yield return Wait.Seconds(BottomClip.Length);
-        IsReady = true;
-        EnableButtons(true);
     }
 
     private void EnableButtons(bool enabled)
@@ -353,8 +290,11 @@ public sealed partial class GameClearPanel : ReportingPanel
     private void Report(MessageBox.ResultType exit)
     {
         result = exit;
+        ReleaseSparkles();
         Report();
     }
+
+    protected override void OnClosed() => ReleaseSparkles();
 
     private void ShowAdAvailable()
     {

@@ -437,6 +437,39 @@ public class StageEndStories
     }
 
     [Fact]
+    public void EachNewStarStepsTheGaugeAndFeedsThePigBeforeTheBottomBarComes()
+    {
+        // A first clear with three stars, five on the gauge before and no prize.
+        using var player = new TestPlayer(TestPlayer.MachineWithFile("map/maps.txt", $"{Stage},1,0,100\r\n")).Play(PlayMode.Stage, Stage);
+        player.WaitUntilAiming().PlayTurn(10);
+        (player.Account.m_currentstarcount, player.Account.m_pigcount) = (5, 100);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.isOpened == true, Patience);
+        var panel = player.Game.gameClearPanel!;
+        var screen = panel.Node.Get("GameClear");
+        var (gauge, pig, bottom) = (screen.Get<Label>("gauge/stage/Label_number"), screen.Get<Label>("gauge/pig/carat/Label_num"), screen.Get("btn_2"));
+
+        var labels = new List<(string Text, float At)> { (gauge.Text, 0) };
+        var (pigWhenBarCame, barAt) = ("", 0f);
+        for (var tick = 1; !panel.IsReady && tick < Patience; tick++)
+        {
+            player.Tick();
+            var now = tick / (float)GameTime.TicksPerSecond;
+            if (labels[^1].Text != gauge.Text)
+                labels.Add((gauge.Text, now));
+            if (bottom.Active && barAt == 0)
+                (pigWhenBarCame, barAt) = (pig.Text, now);
+        }
+
+        // Each star shows 0.35 s after its image, the images 1.0, 1.3 and 1.6 s in, give or take a frame a step.
+        Assert.Equal(["5 / 30", "6 / 30", "7 / 30", "8 / 30"], labels.Select(label => label.Text));
+        Assert.All(labels.Skip(1).Zip([1.35f, 1.65f, 1.95f]), pair => Assert.InRange(pair.First.At, pair.Second, pair.Second + 0.15f));
+        // The last star's carats fly for half a second and are counted for another; then the bar comes.
+        Assert.InRange(barAt, labels[^1].At + 1, labels[^1].At + 1.1f);
+        Assert.Equal("120", pigWhenBarCame);
+    }
+
+    [Fact]
     public void AClassicResultSavesItsModeStars()
     {
         using var player = Aiming(carats: 10, mode: PlayMode.Classic);
