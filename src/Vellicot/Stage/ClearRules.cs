@@ -1,19 +1,5 @@
 namespace Vellicot;
 
-/// <summary>The ways out of a stage.</summary>
-public enum StageExit
-{
-    Next,
-    Replay,
-    Home,
-
-    /// <summary>The pause menu's restart.</summary>
-    Restart,
-
-    /// <summary>The pause menu's way home.</summary>
-    Quit,
-}
-
 /// <summary>What the clear screen opens with: the stars, the gauge before, and the prize the gauge paid.</summary>
 /// <param name="Prize">0 none, 1 ten carats, 2 twenty carats, 5 to 8 one of the four items.</param>
 public sealed record ClearOpening(

@@ -49,11 +49,3 @@ public static class StageLooks
         alarm.Get("upgrade").Active = false;
     }
 }
-
-/// <summary>The lists that a stage's reward comes from.</summary>
-public enum RewardKind
-{
-    Ball,
-    Carat,
-    Heart,
-}
