@@ -12,6 +12,12 @@ internal sealed class DesktopHost : IDisposable
     private readonly QuitSignals signals = new();
     private readonly FrameTimes frameTimes = new();
 
+    /// <summary>Out of sight the world is ticked in batches, this far apart, so that a hidden game costs next to nothing.</summary>
+    private static readonly TimeSpan HiddenNap = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>A nap's worth of ticks and a little more; a longer stall is given up, as in sight.</summary>
+    private const int HiddenBatch = GameTime.TicksPerSecond / 5;
+
     public DesktopHost(World world, Settings settings)
     {
         this.world = world;
@@ -28,16 +34,18 @@ internal sealed class DesktopHost : IDisposable
         {
             frameTimes.Begin();
             input.Poll();
-            var ticks = pacer.TakeDueTicks();
+            var hidden = window.IsOutOfSight;
+            var ticks = hidden ? pacer.TakeDueTicks(HiddenBatch) : pacer.TakeDueTicks();
             for (var i = 0; i < ticks && !world.QuitRequested; i++)
                 world.Tick();
             window.FollowTextFocus();
-            if (ticks > 0 && !window.IsMinimised)
+            if (ticks > 0 && !hidden)
             {
                 window.Draw();
                 frameTimes.End();
             }
-            SDL_DelayNS((ulong)pacer.UntilNextTick.TotalNanoseconds);
+            var nap = hidden ? TimeSpan.FromTicks(Math.Max(pacer.UntilNextTick.Ticks, HiddenNap.Ticks)) : pacer.UntilNextTick;
+            SDL_DelayNS((ulong)nap.TotalNanoseconds);
         }
         world.NotifyQuit();
     }

@@ -18,13 +18,13 @@ internal sealed class FramePacer(TimeProvider clock)
 
     private TimeSpan Now => clock.GetElapsedTime(start);
 
-    public int TakeDueTicks()
+    public int TakeDueTicks(int most = MaxCatchUpTicks)
     {
         var late = Now - nextTick;
         if (late < TimeSpan.Zero)
             return 0;
         var due = 1 + late.Ticks / Period.Ticks;
         nextTick += TimeSpan.FromTicks(Period.Ticks * due);
-        return (int)Math.Min(due, MaxCatchUpTicks);
+        return (int)Math.Min(due, most);
     }
 }

@@ -39,23 +39,31 @@ public sealed class LoopTests
     }
 
     [Fact]
-    public void AHeldEscapeGoesBackOnceAndOnlyLosingTheFocusPauses()
+    public void AHeldEscapeGoesBackOnceAndLosingTheFocusOrTheSightPauses()
     {
         using var host = new HeadlessHost();
         var witness = new Witness();
         host.Show(new Node("Witness").With(witness));
         var input = new WindowInput(host.World, point => point);
 
-        foreach (var next in new[] { Focus(true), Escape(repeat: false), Escape(repeat: true), Focus(false), Focus(true) })
+        SDL_Event[] events =
+        [
+            Focus(true), Escape(repeat: false), Escape(repeat: true), Focus(false), Focus(true),
+            Window(SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED), Focus(false), Window(SDL_EventType.SDL_EVENT_WINDOW_RESTORED), Focus(true),
+            Window(SDL_EventType.SDL_EVENT_WINDOW_HIDDEN), Window(SDL_EventType.SDL_EVENT_WINDOW_SHOWN),
+        ];
+        foreach (var next in events)
         {
             input.Handle(next);
             host.Tick();
         }
 
-        Assert.Equal(["back", "pause", "resume"], witness.Seen);
+        Assert.Equal(["back", "pause", "resume", "pause", "resume", "pause", "resume"], witness.Seen);
 
         static SDL_Event Focus(bool gained) =>
             new() { type = (uint)(gained ? SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED : SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST) };
+
+        static SDL_Event Window(SDL_EventType type) => new() { type = (uint)type };
 
         static SDL_Event Escape(bool repeat) =>
             new() { key = new() { type = SDL_EventType.SDL_EVENT_KEY_DOWN, key = SDL_Keycode.SDLK_ESCAPE, repeat = repeat } };

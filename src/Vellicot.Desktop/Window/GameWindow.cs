@@ -34,7 +34,9 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SetIcon();
     }
 
-    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    /// <summary>Minimised, hidden or covered whole, once it has been shown: nothing drawn could be seen.</summary>
+    public bool IsOutOfSight =>
+        shown && (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
 
     private Letterbox Letterbox
     {

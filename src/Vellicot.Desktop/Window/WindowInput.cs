@@ -23,8 +23,12 @@ internal sealed class WindowInput(World world, Func<Vector2, Vector2> toUi)
             case SDL_EventType.SDL_EVENT_QUIT:
                 world.RequestQuit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                SetPaused(next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST);
+            // Out of sight is as good as out of focus, though without a window manager the focus may stay.
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_HIDDEN:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 world.Input.Move(At(next.motion.x, next.motion.y));
