@@ -22,6 +22,11 @@ public sealed partial class GameClearPanel
 
     private static readonly Clip RewardBoxClip = new Clip("GameClear_reward_box", 0.6f).Rotation("", (0, 0), (0.15f, -14), (0.3f, 14), (0.45f, -8), (0.6f, 0));
 
+    /// <summary>The pig jumps as a star's carats land in it, and a flash goes off behind it.</summary>
+    private static readonly Clip PigGetClip = new Clip("GameClear_pig_carat_get", 0.3f).Scale("", (0, 1), (0.1f, 1.22f, Ease.Out), (0.3f, 1));
+
+    private static readonly Clip PigFlashClip = new Clip("Panel_GameClear_pig_carat_fx", 0.4f).Alpha("", (0, 0.9f), (0.4f, 0)).Scale("", (0, 0.5f), (0.4f, 1.4f, Ease.Out));
+
     private static readonly Clip BottomClip = new Clip("GameClear_2", 0.3f).Alpha("", (0, 0), (0.2f, 1)).Y("", (0, -580), (0.3f, BottomY, Ease.Out));
 
     private static readonly float[] StarX = [-170, 0, 170];
@@ -38,6 +43,10 @@ public sealed partial class GameClearPanel
     private Sprite star_GageInner_stage = null!, star_GageInner = null!, m_pig_gauge = null!;
     private Label rewardcount_stage = null!, rewardcount_mode = null!, m_pig_mycarat = null!, m_pig_time = null!;
     private Node m_pig_fxobj = null!, m_pig_caratmaxobj = null!;
+    private ClipPlayer m_pig_img_ani = null!, m_pig_fxcarat_ani = null!;
+
+    /// <summary>The mode gauge's prize of carats pops when its popup opens.</summary>
+    private ScaleTween rewardtween = null!;
     private Label stageLabel = null!, _100ball_score = null!, Classic_score = null!, Classic_bestscore = null!;
     private Node m_reward_box = null!;
     private Node m_ranking_button = null!;
@@ -146,11 +155,15 @@ public sealed partial class GameClearPanel
             Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 70).Bind(out panel.rewardcount_mode),
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(0, 10),
             new Node("tween_reward_carat", Kit.Icon("icon", "carat", 40).At(-30, 0),
-                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)).At(0, -50).Bind(out panel.rightmode),
+                Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)
+                .With(panel.rewardtween = new ScaleTween(1.6f, 1) { Duration = 0.35f, Ease = Ease.Overshoot, Enabled = false })).At(0, -50).Bind(out panel.rightmode),
         Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
             Kit.Glow("fx", Theme.Gold.WithAlpha(0.5f), 170).At(-240, -80).Pulsing().Hidden().Bind(out panel.m_pig_fxobj),
-            Kit.Icon("img", "pig", 92).At(-240, -80).Pressable(panel.OnClickPigStore, PigButtonSize, PigButtonSize),
+            Kit.Glow("Panel_GameClear_pig_carat_fx", Theme.Gold, 150).At(-240, -80).Faded(0)
+                .With(panel.m_pig_fxcarat_ani = new ClipPlayer(PigFlashClip)),
+            Kit.Icon("img", "pig", 92).At(-240, -80).Pressable(panel.OnClickPigStore, PigButtonSize, PigButtonSize)
+                .With(panel.m_pig_img_ani = new ClipPlayer(PigGetClip)),
             Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
             Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104).Holding(
                 Kit.Caption("max", "pig_max", 18, 60).Tinted(Theme.Gold).Shadowed().Hidden().Bind(out panel.m_pig_caratmaxobj)),

@@ -50,6 +50,9 @@ public sealed partial class GameClearPanel
     /// <summary>A prize popup of the screen is up, or about to be; the review question waits for it.</summary>
     private bool rewardpanelopen;
 
+    /// <summary>How long the bottom bar waits for a prize popup to close before it comes in.</summary>
+    private float delay_clearbottom_ani;
+
     /// <summary>The pig's count as shown, and where it is heading; a pig routine raises the target.</summary>
     private int m_current_pigcaratcount, m_start_pigcaratcount, m_end_pigcaratcount;
     private float ballmovespeed;
@@ -64,7 +67,7 @@ public sealed partial class GameClearPanel
         (clearstar_ani_step, clearstar_time, m_modegauge_moveon_time) = (StarStep.Begin, 0, 0);
         Array.Fill(sparkleTimers, null);
         Array.Fill(gaugeStepTimers, null);
-        (rewardpanelopen, m_change_piggauge) = (false, false);
+        (rewardpanelopen, m_change_piggauge, delay_clearbottom_ani) = (false, false, 0);
         var pig = (int)Account.Instance.m_pigcount - (opening.IsCleared ? StarCarats.Gain(opening.StarsBefore, opening.Stars) : 0);
         (m_current_pigcaratcount, m_start_pigcaratcount, m_end_pigcaratcount) = (pig, pig, pig);
     }
@@ -253,6 +256,8 @@ public sealed partial class GameClearPanel
         carats.Get<ClipPlayer>().Play(clip.Name);
         if (clip.Length > 0)
             yield return Wait.Seconds(clip.Length);
+        m_pig_img_ani.Play(PigGetClip.Name);
+        m_pig_fxcarat_ani.Play(PigFlashClip.Name);
         ballmovespeed = 0;
         m_start_pigcaratcount = m_current_pigcaratcount;
         m_end_pigcaratcount += StarCarats.Gain(star, star + 1);
@@ -288,17 +293,23 @@ public sealed partial class GameClearPanel
     }
 
     /// <summary>
-    /// Switches the buttons on once the pig has counted its carats and brings in the bottom bar; the screen is ready
-    /// when the bar has arrived.
+    /// Switches the buttons on once the pig has counted its carats and, when a prize popup has just been taken, once it
+    /// has closed; then brings in the bottom bar. The screen is ready when the bar has arrived. A bar that is already
+    /// in stays put, as after a doubled prize and the review question, which both call for it.
     /// </summary>
     private IEnumerable<Wait> PlayBottomAni()
     {
         yield return Wait.Until(() => !m_change_piggauge);
         EnableButtons(true);
+        if (delay_clearbottom_ani > 0)
+            yield return Wait.Seconds(delay_clearbottom_ani);
         reward.Close();
-        clearbottom.Active = true;
-        clearbottom.Get<ClipPlayer>().Play(BottomClip.Name);
-        yield return Wait.Seconds(BottomClip.Length);
+        if (!clearbottom.Active)
+        {
+            clearbottom.Active = true;
+            clearbottom.Get<ClipPlayer>().Play(BottomClip.Name);
+            yield return Wait.Seconds(BottomClip.Length);
+        }
         IsReady = true;
     }
 

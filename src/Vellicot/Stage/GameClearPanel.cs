@@ -170,9 +170,10 @@ public sealed partial class GameClearPanel : ReportingPanel
         };
         if (opening.Mode == PlayMode.Stage)
             FirebaseMgr.instance.FirebaseLog(PrizeEvent(opening.Prize));
+        else
+            rewardtween.Play();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
-        reward.Open()?.Open(kind, $"x{amount}", true, spot);
-        yield return Wait.Until(() => !reward.IsOpen);
+        yield return Wait.For(ShowReward(kind, $"x{amount}", doubling: true, spot));
 
         var account = Account.Instance;
         if (!account.m_videoviewmore_clear)
@@ -187,10 +188,18 @@ public sealed partial class GameClearPanel : ReportingPanel
         SaveDataUtility.Save();
         FirebaseMgr.instance.FirebaseLog(kind == ClearReward.CaratIcon ? "I_AD_Clear_RewardPopup_x5_Get" : "I_AD_Clear_RewardPopup_x2_Get");
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
-        reward.Open()?.Open(kind, $"x{doubled}", false, 0);
-        yield return Wait.Until(() => !reward.IsOpen);
+        yield return Wait.For(ShowReward(kind, $"x{doubled}", doubling: false, 0));
         rewardpanelopen = false;
         yield return Wait.For(PlayBottomAni());
+    }
+
+    /// <summary>Opens the reward popup and waits until it is taken; the bottom bar then waits for its closing tween.</summary>
+    private IEnumerable<Wait> ShowReward(int kind, string amount, bool doubling, int spot)
+    {
+        var popup = reward.Open();
+        popup?.Open(kind, amount, doubling, spot);
+        yield return Wait.Until(() => !reward.IsOpen);
+        delay_clearbottom_ani = popup?.tweenDuration ?? 0;
     }
 
     /// <summary>The event of a full stage gauge's prize, by its code.</summary>
@@ -331,6 +340,15 @@ public sealed partial class GameClearPanel : ReportingPanel
         FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20_Get");
         AdBtn.Active = false;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
-        reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);
+        StartRoutine(ShowAdCarats());
+    }
+
+    /// <summary>The advertisement's carats in a popup of their own; the bar is in already, so only the buttons wait for it.</summary>
+    private IEnumerable<Wait> ShowAdCarats()
+    {
+        rewardpanelopen = true;
+        yield return Wait.For(ShowReward(ClearReward.CaratIcon, $"x{AdCarats}", doubling: false, 0));
+        rewardpanelopen = false;
+        yield return Wait.For(PlayBottomAni());
     }
 }

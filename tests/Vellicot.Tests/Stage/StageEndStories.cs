@@ -470,6 +470,39 @@ public class StageEndStories
     }
 
     [Fact]
+    public void AfterADoubledPrizeAndTheReviewTheBottomBarComesOnceAndAfterThePopupsClosingTime()
+    {
+        using var player = new TestPlayer(TestPlayer.MachineWithFile("map/maps.txt", $"{Stage},1,0,100\r\n")).WithAdverts(true)
+            .Play(PlayMode.Stage, Stage, account => account._ReviewOn = true);
+        player.WaitUntilAiming().PlayTurn(10);
+        player.Account.m_currentstarcount = 29;
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.IsShown("Reward/Button_ad"), Patience);
+        var panel = player.Game.gameClearPanel!;
+        var bar = panel.Node.Get("GameClear/btn_2");
+        var popup = player.Shown("Reward/Button_ad").Single().Parent!.Parent!.Get<RewardObj>();
+        var arrivals = 0;
+        bar.Get<ClipPlayer>().Finished += _ => arrivals++;
+
+        player.Click("Reward/Button_ad", times: 2);
+        player.WatchAdvert();
+        player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
+        Assert.Equal("x50", player.Shown("Reward/amount").Single().Get<Label>().Text);
+        player.Click("Reward/Button_x");
+        var taken = player.World.Time.Frame;
+        player.WaitUntil(() => bar.Active, Patience);
+        var waited = (player.World.Time.Frame - taken) / (float)GameTime.TicksPerSecond;
+        player.WaitUntil(() => player.IsShown("Button_Exit"), Patience);
+        player.Click("Button_Exit");
+        player.WaitUntil(() => panel.IsReady, Patience);
+        player.Wait(1);
+
+        Assert.Equal(1, arrivals);
+        Assert.InRange(popup.tweenDuration, 0.1f, 1);
+        Assert.InRange(waited, popup.tweenDuration, popup.tweenDuration + 0.1f);
+    }
+
+    [Fact]
     public void AClassicResultSavesItsModeStars()
     {
         using var player = Aiming(carats: 10, mode: PlayMode.Classic);

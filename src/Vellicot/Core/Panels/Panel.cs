@@ -7,11 +7,13 @@ namespace Vellicot;
 public class Panel : Component
 {
     private List<Tween> oncePlayTweeners = [];
-    private float tweenDuration;
     private bool isApplicationQuitting;
     private bool hasOpened;
 
     public bool isOpened { get; private set; }
+
+    /// <summary>How long the entrance tweens take, and so the closing ones.</summary>
+    public float tweenDuration { get; private set; }
 
     /// <summary>False when it was open already.</summary>
     public virtual bool Open()
