@@ -3,6 +3,9 @@ namespace Vellicot;
 /// <summary>Keeps the label on its node at a number that it watches, rolling there when the number changes.</summary>
 public sealed class CountUp(Func<int> read) : Component
 {
+    /// <summary>The number watched; a screen may put its own view of it in place.</summary>
+    public Func<int> Read { get; set; } = read;
+
     private const float Seconds = 0.4f;
 
     private Label label = null!;
@@ -15,13 +18,13 @@ public sealed class CountUp(Func<int> read) : Component
 
     protected override void OnEnable()
     {
-        from = target = shown = read();
+        from = target = shown = Read();
         label.SetNumber(shown);
     }
 
     protected override void OnLateFrame()
     {
-        if (read() is var value && value != target)
+        if (Read() is var value && value != target)
             (from, target, elapsed) = (shown, value, 0);
         if (shown == target)
             return;

@@ -26,15 +26,20 @@ public sealed partial class Game
     public Button m_pause_collider = null!;
     public Node m_shop_cover = null!;
 
-    private Node Header() => new("Tops",
-        Kit.Image("Bar", "stage_header").Pivoted(Pivots.Bottom).At(0, HeaderFoot),
-        StageFace().Hidden().Bind(out modeGroups[(int)PlayMode.Stage]),
-        HundredBallFace().Hidden().Bind(out modeGroups[(int)PlayMode.HundredBall]),
-        ClassicFace().Hidden().Bind(out modeGroups[(int)PlayMode.Classic]),
-        TopBar.Build(OnClickHeartStore, null,
+    private Node Header()
+    {
+        var bar = TopBar.Build(OnClickHeartStore, null,
             TopBar.Button("Button_Pause", "icon_pause", Theme.Quiet, null).Bind(out m_pause_collider),
             TopBar.Button("Button_Shop", "icon_shop", Theme.Primary, null).Bind(out m_shop_collider)
-                .Holding(Kit.Icon("cover", "shop_cover", 66).Hidden().Bind(out m_shop_cover))));
+                .Holding(Kit.Icon("cover", "shop_cover", 66).Hidden().Bind(out m_shop_cover)));
+        bar.Get<CountUp>("money/carat/Label_num").Read = () => Account.Instance.m_myjewel - CaratsOwed;
+        return new("Tops",
+            Kit.Image("Bar", "stage_header").Pivoted(Pivots.Bottom).At(0, HeaderFoot),
+            StageFace().Hidden().Bind(out modeGroups[(int)PlayMode.Stage]),
+            HundredBallFace().Hidden().Bind(out modeGroups[(int)PlayMode.HundredBall]),
+            ClassicFace().Hidden().Bind(out modeGroups[(int)PlayMode.Classic]),
+            bar);
+    }
 
     private Node StageFace() => new("mode_normal",
         new Node("Stage",

@@ -24,6 +24,9 @@ public sealed partial class Game
     /// <summary>The item that has started and not been paid for yet. It is settled once: by its own course, or on leaving.</summary>
     private (StageItem Item, ItemCharge Charge)? pendingCharge;
 
+    /// <summary>What the running item will take from the carats; the bar shows them spent from the press on.</summary>
+    private int CaratsOwed => pendingCharge is (_, ItemCharge.Carats) ? ItemButton.Price : 0;
+
     // An item is at work until both its cool-down and its bookkeeping are over.
     private bool itemCoolingDown, itemWorking;
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vellicot.Tests.Stage;
 
 public class ItemStories
@@ -31,8 +33,13 @@ public class ItemStories
 
         player.PlayTurn(10);
         player.Click(button, times: 2);
+        // The bar shows the carats spent from the press on, though they are taken once the item has done its work.
+        player.Wait(0.2f);
+        var carats = player.Shown("Tops/Panel_bgTop/money/carat/Label_num").Single().Get<Label>();
+        Assert.Equal((true, 250), (int.Parse(carats.Text, CultureInfo.InvariantCulture) < 200, player.Account.m_myjewel));
         WaitUntilFree(player);
         Assert.Equal((150, 0), (player.StoredRecord.jewelCounts, StockOf(player.StoredRecord, button)));
+        Assert.Equal("150", carats.Text);
         Assert.True(player.Game.AwaitsAim || player.IsOver);
     }
 
