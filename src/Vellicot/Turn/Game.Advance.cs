@@ -152,15 +152,17 @@ public sealed partial class Game
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_brick_missileplus);
     }
 
-    /// <summary>Sets the shields of rows that are still out of sight, so that neighbouring rows come in alternately.</summary>
+    /// <summary>Sets the shields of rows still above the start line, so that neighbouring rows come in alternately.</summary>
     private void AlignHiddenShields()
     {
-        foreach (var brick in Bricks.Where(brick => brick.brickType.HasShield() && brick.Node.BoardY() >= BoardGrid.Ceiling))
+        foreach (var brick in Bricks.Where(IsShieldAboveStartLine))
         {
             if (brick.changemode == (int.IsOddInteger(brick.currentline) == m_onoff_start))
                 brick.TurnChange(together_ani: false);
         }
     }
+
+    private static bool IsShieldAboveStartLine(Brick brick) => brick.brickType.HasShield() && brick.Node.BoardY() > BoardGrid.StartLine;
 
     /// <summary>What rests on a fixed brick, or on such a stack, joins the fixed container and so stays behind.</summary>
     private void StackOnFixedBricks()

@@ -139,7 +139,7 @@ public sealed partial class Game
     /// </summary>
     private void RecoverShieldPhase()
     {
-        bool[] phases = [.. Bricks.Where(brick => brick.brickType.HasShield() && brick.Node.BoardY() >= BoardGrid.Ceiling)
+        bool[] phases = [.. Bricks.Where(IsShieldAboveStartLine)
             .Select(brick => int.IsOddInteger(brick.currentline) != brick.changemode)];
         if (phases.Length > 0)
             m_onoff_start = 2 * phases.Count(phase => phase) > phases.Length;

@@ -120,6 +120,36 @@ public sealed class TurnTests
             .Order());
     }
 
+    /// <summary>Of two shield rows still out of sight, the lower one just above the start line, each kind comes in alternately.</summary>
+    [Fact]
+    public void HiddenShieldRowsComeInAlternatelyTheOneJustAboveTheStartLineToo()
+    {
+        const string TwoShieldRows = """
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+             o999    .  x999    .     .     .     .     .     .     .     .
+             o999    .  x999    .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .     .
+                .     .     .     .     .     .     .     .     .     .   999
+            """;
+        using var player = TestPlayer.AtStage(3, TwoShieldRows);
+        var shields = player.Game.Bricks.Where(brick => brick.brickType.HasShield()).ToList();
+        Assert.All(shields, brick => Assert.False(brick.Node.Active));
+
+        foreach (var shot in new[] { 50f, -45f, 55f })
+        {
+            player.PlayTurn(shot);
+            foreach (var column in shields.GroupBy(brick => brick.Node.UiPosition.X))
+                Assert.Single(column, brick => brick.changemode);
+        }
+    }
+
     [Fact]
     public void APassOfSixRowsGivesOneVolleyOfFourAndAHalfTimesTheBalls()
     {
