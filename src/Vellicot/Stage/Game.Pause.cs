@@ -88,6 +88,9 @@ public sealed partial class Game
         shopPanel.Open()?.SetCallback(_ =>
         {
             shopopen = false;
+            // A shop that closes because the stage's scene is torn down has nothing left to refresh.
+            if (!IsAlive)
+                return;
             ItemReseting();
             CalCulateFireBallCount();
             ChangeBallSize();

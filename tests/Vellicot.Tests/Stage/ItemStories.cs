@@ -43,6 +43,20 @@ public class ItemStories
         Assert.True(player.Game.AwaitsAim || player.IsOver);
     }
 
+    /// <summary>A support grant that sends the player to a fresh lobby may come while the stage's shop is open over it.</summary>
+    [Fact]
+    public void LeavingTheStageWithItsShopOpenClosesTheShopQuietly()
+    {
+        using var player = Aiming(carats: 0);
+        player.Click("Tops/Panel_bgTop/btn/Button_Shop");
+        player.WaitUntil(() => player.Game.shopopen && player.IsShown("Panel_Shop(Clone)"));
+
+        player.Game.ReLoadScene();
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName && TitlePanel.instance is not null, 10 * GameTime.TicksPerSecond);
+        player.Tick(10);
+        Assert.Empty(player.Log.Errors);
+    }
+
     /// <summary>The hearts on the stage's bar open their shop while the player aims, not while a volley flies.</summary>
     [Fact]
     public void TheStagesHeartsOpenTheirShopWhileAiming()

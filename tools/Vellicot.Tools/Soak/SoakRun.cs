@@ -81,16 +81,17 @@ public sealed partial class SoakRun(int seed, TextWriter? trace = null, long tra
         Step(1);
     }
 
-    /// <summary>Opens the lobby, or a mode as the lobby would, without the heart.</summary>
+    /// <summary>Opens the lobby, or a mode as the lobby would, without the heart. Either comes only after the first run.</summary>
     private void OpenDirectly()
     {
+        player!.Account.m_firstAttendance = false;
         if (World.Scenes.Has(StartUp.LobbyScene) && dice.NextDouble() < 0.5)
         {
             Trace("open the lobby");
             World.Scenes.Load(StartUp.LobbyScene);
             return;
         }
-        var account = player!.Account;
+        var account = player.Account;
         var mode = (PlayMode[])[PlayMode.Stage, PlayMode.Classic, PlayMode.HundredBall];
         account._gamemode = mode[dice.Next(mode.Length)];
         var stage = dice.Next(1, account.lastclearstage + 2);
