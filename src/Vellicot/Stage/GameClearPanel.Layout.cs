@@ -93,6 +93,7 @@ public sealed partial class GameClearPanel
         panel.star_GageInner_stage = root.Get<Sprite>("GameClear/gauge/stage/Gage/Fill");
         panel.star_GageInner = root.Get<Sprite>("GameClear/gauge/mode/Gage/Fill");
         panel.m_pig_gauge = root.Get<Sprite>("GameClear/gauge/pig/gauge/Fill");
+        root.Get<CountUp>("GameClear/Panel_bgTop/money/carat/Label_num").Read = () => Account.Instance.m_myjewel - panel.unshownCarats;
         return root;
     }
 

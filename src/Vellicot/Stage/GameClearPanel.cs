@@ -40,6 +40,9 @@ public sealed partial class GameClearPanel : ReportingPanel
 
     private Node? m_ranking_fingerobj;
 
+    /// <summary>The prize's carats, granted before the screen opened; the bar shows them once their popup is taken.</summary>
+    private int unshownCarats;
+
     /// <summary>The pig's count is moving; its clock waits until it is done.</summary>
     private bool m_change_piggauge;
     private float m_viewvideo_cooltime;
@@ -60,6 +63,12 @@ public sealed partial class GameClearPanel : ReportingPanel
         (this.opening, m_current_stage, result) = (opening, stage, MessageBox.ResultType.No);
         (isExiting, IsReady, m_viewvideo_end) = (false, false, false);
         Account.Instance.m_videoview_clear = false;
+        unshownCarats = opening.Prize switch
+        {
+            1 => 10,
+            StarGauge.ModeCarats => AdCarats,
+            _ => 0,
+        };
         ShowLayout();
         EnableButtons(false);
         StartSteps();
@@ -174,6 +183,7 @@ public sealed partial class GameClearPanel : ReportingPanel
             rewardtween.Play();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         yield return Wait.For(ShowReward(kind, $"x{amount}", doubling: true, spot));
+        unshownCarats = 0;
 
         var account = Account.Instance;
         if (!account.m_videoviewmore_clear)

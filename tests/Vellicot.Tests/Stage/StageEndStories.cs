@@ -527,6 +527,9 @@ public class StageEndStories
         Lose(player);
         player.Click("Button_Close");
         player.WaitUntil(() => player.IsShown("Reward/Button_ad"), Patience);
+        // The prize is granted before the screen opens, but its carats reach the bar only once it is taken.
+        var carats = player.Shown("GameClear/Panel_bgTop/money/carat/Label_num").Single().Get<Label>();
+        Assert.Equal(("10", 30), (carats.Text, player.Account.m_myjewel));
         player.Click("Reward/Button_ad", times: 2);
         player.WatchAdvert();
         player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
@@ -537,7 +540,8 @@ public class StageEndStories
         Assert.Single(analytics.Names, "I_AD_Clear_RewardPopup_x5_Get");
         player.Click("Reward/Button_x");
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
-        Assert.Equal(110, player.Account.m_myjewel);
+        player.Wait(0.5f);
+        Assert.Equal((110, "110"), (player.Account.m_myjewel, carats.Text));
     }
 
     [Fact]
