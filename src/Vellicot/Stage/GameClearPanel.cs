@@ -315,11 +315,9 @@ public sealed partial class GameClearPanel : ReportingPanel
 
     protected override void OnClosed() => ReleaseSparkles();
 
-    private void ShowAdAvailable()
-    {
-        var ready = IsReady && !isExiting && !m_viewvideo_end && AdMgr.instance.CheckRewardAD();
-        (AdBtn_back.Active, AdBtn_btn.Enabled, AdBtn_alarm.Active) = (!ready, ready, ready);
-    }
+    private void ShowAdAvailable() => ShowAdState(IsReady && !isExiting && !m_viewvideo_end && AdMgr.instance.CheckRewardAD());
+
+    private void ShowAdState(bool ready) => (AdBtn_back.Active, AdBtn_btn.Enabled, AdBtn_alarm.Active) = (!ready, ready, ready);
 
     private void OnClickAd()
     {
@@ -343,12 +341,12 @@ public sealed partial class GameClearPanel : ReportingPanel
         var account = Account.Instance;
         if (!account.m_videoview_clear)
             return;
-        account.m_videoview_clear = false;
+        // The flag stays up for the rest of the screen, and with it the button stays covered: it pays once.
         account.m_clear_video = true;
         account.m_myjewel += AdCarats;
         SaveDataUtility.Save();
         FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20_Get");
-        AdBtn.Active = false;
+        ShowAdState(false);
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         StartRoutine(ShowAdCarats());
     }

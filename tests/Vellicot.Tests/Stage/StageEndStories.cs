@@ -310,6 +310,30 @@ public class StageEndStories
         Assert.Equal(counted, player.Account.m_adcount_new);
     }
 
+    [Fact]
+    public void TheTwentyCaratAdvertisementPaysOnceInAPopupOfItsOwnAndTheBarStaysPut()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, Stage, account => account.m_myjewel = 5);
+        player.WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        var panel = player.Game.gameClearPanel!;
+        var arrivals = 0;
+        panel.Node.Get<ClipPlayer>("GameClear/btn_2").Finished += _ => arrivals++;
+
+        player.Click("Button_AD");
+        player.WatchAdvert();
+        player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
+        Assert.Equal(("x20", 25), (player.Shown("Reward/amount").Single().Get<Label>().Text, player.StoredRecord.jewelCounts));
+        player.Click("Reward/Button_x");
+        player.WaitUntil(() => player.Reach("Button_Next") is not null, Patience);
+        player.Wait(1);
+
+        Assert.Equal((0, 25), (arrivals, player.Account.m_myjewel));
+        Assert.True(player.IsShown("GameClear/btn/Button_AD/cover"));
+        Assert.Null(player.Reach("GameClear/btn/Button_AD"));
+    }
+
     /// <summary>A won stage points at the next one, with the badge of its first-clear reward while that is still to be had.</summary>
     [Theory]
     [InlineData(true, false, "x30")]
