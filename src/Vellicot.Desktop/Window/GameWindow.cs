@@ -34,9 +34,8 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SetIcon();
     }
 
-    /// <summary>Minimised, hidden or covered whole, once it has been shown: nothing drawn could be seen.</summary>
-    public bool IsOutOfSight =>
-        shown && (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) != 0;
+    /// <summary>Minimised or hidden, once it has been shown: nothing drawn could be seen.</summary>
+    public bool IsOutOfSight => shown && (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN)) != 0;
 
     private Letterbox Letterbox
     {
