@@ -126,6 +126,7 @@ public sealed partial class GameClearPanel
                 GoTo(more ? StarStep.BeforeStar : StarStep.AfterStars);
                 break;
             case StarStep.AfterStars when GaugeAfter < StarGauge.Size:
+            case StarStep.ReviewAfterPrize:
                 if (Account.Instance._ReviewOn)
                     StartRoutine(AskForReview());
                 GoTo(StarStep.Done);
@@ -133,11 +134,6 @@ public sealed partial class GameClearPanel
             case StarStep.AfterStars:
                 StartRoutine(ShowPrize());
                 GoTo(StarStep.ReviewAfterPrize);
-                break;
-            case StarStep.ReviewAfterPrize:
-                if (Account.Instance._ReviewOn)
-                    StartRoutine(AskForReview());
-                GoTo(StarStep.Done);
                 break;
             case StarStep.ModeOutcome when opening.IsCleared:
                 GoTo(StarStep.ModeFill);
