@@ -33,7 +33,8 @@ public sealed partial class Game
         Factory.CreateNonVisualEffect("ingame_fx_start", Vector3.Zero, pos_local: true, _airplanepanel);
         SaveDataUtility.Save();
         Account.Instance._StreamBG_Accel = 1;
-        ChangeColorBlock(check_: false, onlystart_: true);
+        // A board that has moved on, as a continued one may have, keeps the colours of its last move.
+        ChangeColorBlock(check_: false, onlystart_: start_plusballcount == 0);
         m_coverani_board.Play();
         m_coverani_wall.Play();
         yield return Wait.Seconds(m_coverani_board.Duration);

@@ -70,6 +70,33 @@ public sealed class TurnTests
         Assert.Equal(before.Game.currentscore, after.Game.currentscore);
     }
 
+    /// <summary>A board that shows whole, so that its colours are measured from its weakest brick and not from 0.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AContinuedStageShowsItsBricksInTheColoursTheyHadBeforeTheBreak(int turnsBefore)
+    {
+        const string Graded = """
+              .   .   .   .   .   .   .   .   .   .   .
+             90   .  60   .  45   .  30   .  20   .  60
+              .   .   .   .   .   .   .   .   .   .   .
+             20  60   .  90   .  45   .  60   .  30   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+            """;
+        var killed = TestPlayer.AtStage(6, Graded);
+        for (var turn = 0; turn < turnsBefore; turn++)
+            killed.PlayTurn(turn * 41 % 90 - 45);
+        var colours = Colours(killed);
+
+        using var resumed = new TestPlayer(killed.Machine).Play(PlayMode.Stage, 6).WaitUntilAiming();
+
+        Assert.Equal(colours, Colours(resumed));
+
+        static string Colours(TestPlayer player) => $"{string.Join(',', player.Game.newBLOCK)} " + string.Join(' ', player.Game.Bricks
+            .Select(brick => $"{brick.remainHP}@{brick.Node.UiPosition.XY()}:{brick.bricksprite_num}/{brick.ChipColor}").Order());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
