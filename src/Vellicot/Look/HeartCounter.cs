@@ -33,8 +33,7 @@ public sealed class HeartCounter : Component
         if (countdown == account.m_heart_remain_text)
             return;
 
-        // A heart never takes an hour, so the hours are left out.
         countdown = account.m_heart_remain_text;
-        m_heart_time.Text = countdown["00:".Length..];
+        m_heart_time.Text = countdown;
     }
 }

@@ -30,6 +30,18 @@ public class HeartShopTests
     }
 
     [Fact]
+    public void TheLobbyPillShowsTheHeartClockAsTheHeartShopDoes()
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_heartcount, account.m_heart_time, account.m_heart_time_ison) = (19, account.World.Now + new TimeSpan(0, 5, 32), true));
+        player.Tap("Panel_bgTop/money/life");
+
+        var pill = player.Shown("Panel_bgTop/money/life/Label_time").Single().Get<Label>().Text;
+        Assert.Matches("^00:05:3[0-2]$", pill);
+        Assert.Equal(pill, player.Opened<ShopHeartPanel>().Node.Get<Label>("Group_Content/Sprite_Background/money/life/Label_time").Text);
+    }
+
+    [Fact]
     public void TooFewCaratsOpenTheShop()
     {
         using var player = new TestPlayer().InLobby(account => account.m_myjewel = 49);
