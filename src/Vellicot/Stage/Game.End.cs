@@ -7,6 +7,12 @@ public sealed partial class Game
     private const int HundredBallScorePerStar = 4500;
     private const int ModeGaugeReward = 20;
 
+    /// <summary>The flare at the ball count when upgrade tickets are won, and its clip.</summary>
+    public const string BallUpgradeEffect = "fx_ball_upgrade", BallUpgradeClip = "upgrade_ball_1";
+
+    /// <summary>The pause after the reward popup before the tickets are counted in.</summary>
+    private const float BallUpgradeDelay = 0.5f;
+
     /// <summary>The leaderboards of the game services: the rows of a classic game, a hundred-ball score, all stars.</summary>
     private const int ClassicBoard = 1, HundredBallBoard = 2, StarBoard = 3;
 
@@ -22,6 +28,11 @@ public sealed partial class Game
 
     // Which end popup is up.
     public bool isgameClearPanelOn, isgameResultPanelOn, isgamestage_rewardOn;
+
+    /// <summary>Upgrade tickets won on the clear are being counted onto the ball count; nothing may pause meanwhile.</summary>
+    public bool isgamestage_reward_ballani { get; private set; }
+
+    private Node? _upgrade_ball_obj;
 
     /// <summary>Continues taken in this play of the stage; each makes the next carat continue dearer.</summary>
     public int continue_count { get; private set; }
@@ -44,8 +55,35 @@ public sealed partial class Game
         popup?.SetCallback(_ =>
         {
             isgamestage_rewardOn = false;
-            ChangeState(State.GameClear);
+            if (reward.Icon != ClearReward.TicketIcon)
+            {
+                ChangeState(State.GameClear);
+                return;
+            }
+            isgamestage_reward_ballani = true;
+            StartRoutine(CheckClearReward_inner(reward.Amount));
         });
+    }
+
+    /// <summary>Counts the tickets onto both ball labels; only the labels change, not the count of the balls.</summary>
+    private IEnumerable<Wait> CheckClearReward_inner(int _plusvalue)
+    {
+        noclickobj.Active = true;
+        yield return Wait.Seconds(BallUpgradeDelay);
+
+        _upgrade_ball_obj = ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, BallUpgradeEffect)?.Instantiate(ballCountObj);
+        var hold = 0f;
+        if (_upgrade_ball_obj?.Find<ClipPlayer>() is { } clip)
+        {
+            clip.Play(BallUpgradeClip);
+            hold = clip.LengthOf(BallUpgradeClip) / 2;
+        }
+
+        yield return Wait.For(CountBallsUp(basicBallCount, basicBallCount + _plusvalue));
+        yield return Wait.Seconds(hold);
+
+        noclickobj.Active = false;
+        ChangeState(State.GameClear);
     }
 
     private IEnumerable<Wait> ProcessGameEnd() => state == State.GameClear ? ProcessGameClear() : ProcessGameOver();
@@ -53,6 +91,7 @@ public sealed partial class Game
     private IEnumerable<Wait> ProcessGameClear()
     {
         yield return Wait.Frame;
+        isgamestage_reward_ballani = false;
         Weapon_Reset();
         FadeBallCount(shown: false);
         yield return Wait.Seconds(ClearDelay);

@@ -17,7 +17,7 @@ public sealed partial class Game
     /// <summary>Nothing stands over the stage: no end popup, no cover, no exit, no advertisement.</summary>
     private bool MayPause =>
         !m_isexiting && !Account.Instance.m_isgame_exitanon && !Account.Instance.m_ad_ShowInterstitial_ison
-        && !TimeManager.Instance.IsPaused() && !isgameClearPanelOn && !isgameResultPanelOn && !isgamestage_rewardOn
+        && !TimeManager.Instance.IsPaused() && !isgameClearPanelOn && !isgameResultPanelOn && !isgamestage_rewardOn && !isgamestage_reward_ballani
         && !shopopen && !heartshopopen && !m_screen.Active && state is not (State.GameOver or State.GameClear)
         && (_gamemode == PlayMode.Classic || blockcount > 0);
 

@@ -75,14 +75,16 @@ public sealed partial class Game
     }
 
     /// <summary>Rolls the label from what it shows to the count.</summary>
-    private IEnumerable<Wait> CountBallsUp()
+    private IEnumerable<Wait> CountBallsUp() => CountBallsUp(shownBallCount, basicBallCount);
+
+    /// <summary>Rolls the label from one number to another, unless the stage is still opening.</summary>
+    private IEnumerable<Wait> CountBallsUp(int start, int end)
     {
-        var start = shownBallCount;
-        for (var elapsed = Time.Delta; !IsOpening && shownBallCount != basicBallCount;)
+        for (var elapsed = Time.Delta; !IsOpening && shownBallCount != end;)
         {
             yield return Wait.Frame;
             elapsed += Time.Delta;
-            ShowBallCount((int)(start + (basicBallCount - start) * Math.Min(elapsed / CountUpSeconds, 1)));
+            ShowBallCount((int)(start + (end - start) * Math.Min(elapsed / CountUpSeconds, 1)));
         }
     }
 

@@ -42,6 +42,35 @@ public class StageEndStories
     private static void WaitForNewStage(TestPlayer player) =>
         player.WaitUntil(() => !player.Game.m_isexiting && player.Game.AwaitsAim, Patience);
 
+    /// <summary>The first clear of stage 1 pays upgrade tickets, which both ball labels count in before the clear screen.</summary>
+    [Fact]
+    public void UpgradeTicketsWonOnAClearAreCountedOntoBothBallLabels()
+    {
+        const string OneBrick = """
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   1   .   .   .   .   .
+            """;
+        using var player = TestPlayer.AtStage(1, OneBrick);
+        var game = player.Game;
+        var (count, tickets) = (game.basicBallCount, player.Account.stage_upgraderewards_new.First(reward => reward.stagename == 1).rewarddata);
+        player.Shoot(0).WaitUntil(() => player.IsShown("Button_x"), Patience);
+        player.Click("Button_x");
+
+        var shown = new List<string>();
+        player.WaitUntil(() =>
+        {
+            shown.Add(game.ballCountText_R.Text);
+            return game.state == Game.State.GameClear;
+        }, Patience);
+
+        Assert.Equal(($"X{count + tickets}", $"X{count + tickets}"), (game.ballCountText_L.Text, game.ballCountText_R.Text));
+        Assert.InRange(shown.Distinct().Count(), 4, tickets + 1);
+        Assert.Equal(count, game.basicBallCount);
+        Assert.False(game.noclickobj.Active);
+        player.WaitUntil(() => game.isgameClearPanelOn, Patience);
+        Assert.False(game.isgamestage_reward_ballani);
+    }
+
     [Fact]
     public void EachCaratContinueCostsMoreAndIsSaved()
     {

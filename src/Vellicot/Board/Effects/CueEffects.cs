@@ -64,6 +64,25 @@ internal static class CueEffects
         Kit.Particles("Sparks", Sparks(12, 640, Theme.Gold)),
         Kit.Particles("Stars", Starlets));
 
+    /// <summary>
+    /// Upgrade tickets won on a clear: the ball count flares and a ticket rises out of it. It is made whole beside the
+    /// count, not pooled, and plays once when asked.
+    /// </summary>
+    public static Node BallUpgrade() => new Node(
+            "fx_ball_upgrade",
+            Halo("Glow", EffectColors.Amber, 260),
+            Ring("Ring", Theme.Gold, 240),
+            Kit.Particles("Sparks", Sparks(16, 600, Theme.Gold)).Hidden(),
+            Kit.Icon("Ticket", "ticket", 76))
+        .With(new ClipPlayer(new Clip(Game.BallUpgradeClip, 1.2f)
+            .Alpha("Glow", (0, 0), (0.25f, 0.9f), (0.9f, 0.6f), (1.2f, 0))
+            .Blooms("Ring", 0.1f, 0.75f)
+            .Shown("Sparks", 0.1f)
+            .Y("Ticket", (0, 0), (1.1f, 130, Ease.Out))
+            .Scale("Ticket", (0, 0.2f), (0.3f, 1.15f, Ease.Overshoot), (0.45f, 1))
+            .Alpha("Ticket", (0, 0), (0.15f, 1), (0.8f, 1), (1.2f, 0))))
+        .AtDepth(Depth.BoardEffects);
+
     /// <summary>Rings close in on the launcher while signs rise from it; after some seconds it flashes.</summary>
     private static Node Charge(string name, Color color, string sign, float seconds, PooledEffect? effect = null) => OnBoard(
         effect ?? new VisualEffect(),

@@ -19,6 +19,7 @@ public static class EffectTemplates
         ("brick_missileplus", CueEffects.Pass),
         ("item_turncancel", CueEffects.Undo),
         ("Star_01_Anim_03", CueEffects.Star),
+        (Game.BallUpgradeEffect, CueEffects.BallUpgrade),
         ("tutorial_finger", HintEffects.Aim),
         ("finger", HintEffects.Button),
         ("finger_lobby", HintEffects.Lobby),
