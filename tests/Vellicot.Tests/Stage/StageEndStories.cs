@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vellicot.Tests.Stage;
 
@@ -566,6 +567,44 @@ public class StageEndStories
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
         player.Wait(0.5f);
         Assert.Equal((110, "110"), (player.Account.m_myjewel, carats.Text));
+    }
+
+    /// <summary>Every way out of a stage also writes the cloud copy, with what the stage cost: here a carat continue.</summary>
+    [Theory]
+    [InlineData(true, "Button_Next")]
+    [InlineData(true, "Button_x")]
+    [InlineData(false, "Button_RePlay")]
+    [InlineData(false, "Button_x")]
+    [InlineData(null, "Button_Restart")]
+    [InlineData(null, "Button_Home")]
+    public void EveryWayOutOfAStageWritesTheCloudCopy(bool? won, string button)
+    {
+        var cloud = new MemoryRecordStore();
+        var games = new LocalGameServices(new MemoryRecordStore(), cloud, new MemoryLog());
+        games.SignIn(interactive: false);
+        using var player = new TestPlayer().With(games: games).WithAdverts(false).Play(PlayMode.Stage, Stage, account =>
+            (account.m_myjewel, account.m_heartcount) = (500, Account.m_heartcount_max)).WaitUntilAiming();
+        Lose(player);
+        player.Click("Button_carat");
+        WaitUntilAiming(player);
+
+        if (won is { } cleared)
+        {
+            EndStage(player, cleared);
+            player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+            player.Click(button);
+        }
+        else
+        {
+            player.Click("Button_Pause");
+            player.Click(button);
+            player.Click("Button_OK");
+        }
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName || player.World.Find<Game>() is { m_isexiting: false, AwaitsAim: true }, Patience);
+        player.Tick(2);
+
+        var copy = SaveData_Cloud.FromJson(Encoding.UTF8.GetString(cloud.Read(GooglePlayMgr.m_saveFileName) ?? []));
+        Assert.Equal(400, copy?.jewelCounts);
     }
 
     [Fact]
