@@ -122,6 +122,7 @@ public sealed partial class Game
     {
         yield return Wait.RealSeconds(GameResultPanel.OpeningSeconds);
         var account = Account.Instance;
+        KeepGauge(account);
         if (_gamemode == PlayMode.Classic)
         {
             var rows = level + 1;

@@ -607,6 +607,21 @@ public class StageEndStories
         Assert.Equal(400, copy?.jewelCounts);
     }
 
+    /// <summary>Gauge points picked up in the turn that lost the stage go on to the next stage.</summary>
+    [Fact]
+    public void TheGaugeOfTheLosingTurnIsKept()
+    {
+        using var player = Aiming(carats: 0);
+        player.Game.ingame_changemissilegauge = 7;
+        EndStage(player, won: false);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Equal(7f, player.Account.m_ingame_changemissilegauge);
+
+        player.Click("Button_x");
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
+        Assert.Equal(7f, player.StoredRecord.ingame_changemissilegauge);
+    }
+
     [Fact]
     public void APausedRestartCostsOneHeartAndHomeNone()
     {
