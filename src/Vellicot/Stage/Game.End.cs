@@ -56,7 +56,6 @@ public sealed partial class Game
         Weapon_Reset();
         FadeBallCount(shown: false);
         yield return Wait.Seconds(ClearDelay);
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.clear);
         var account = Account.Instance;
         KeepGauge(account);
         var opening = _gamemode == PlayMode.HundredBall ? ClearHundredBalls(account) : ClearStage(account);

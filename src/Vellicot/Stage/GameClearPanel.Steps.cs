@@ -110,6 +110,7 @@ public sealed partial class GameClearPanel
                 break;
             case StarStep.Begin:
                 ShowGauge(opening.GaugeBefore);
+                PlayOutcome();
                 if (!opening.IsCleared)
                     StartRoutine(PlayBottomAni());
                 clearstar_index = 0;
@@ -136,9 +137,11 @@ public sealed partial class GameClearPanel
                 GoTo(StarStep.ReviewAfterPrize);
                 break;
             case StarStep.ModeOutcome when opening.IsCleared:
+                PlayOutcome();
                 GoTo(StarStep.ModeFill);
                 break;
             case StarStep.ModeOutcome:
+                PlayOutcome();
                 StartRoutine(PlayBottomAni());
                 GoTo(StarStep.Done);
                 break;
@@ -161,6 +164,10 @@ public sealed partial class GameClearPanel
                 break;
         }
     }
+
+    /// <summary>The screen says how it went: a win, as every classic end counts, or a loss.</summary>
+    private void PlayOutcome() =>
+        SoundManager.Instance.PlayEffect(opening.IsCleared ? SoundManager.EffectType.clear : SoundManager.EffectType.lose);
 
     /// <summary>A star's image arrives; a new one also gets its sparkle, which then moves the gauge and feeds the pig.</summary>
     private void ShowStar(int star)

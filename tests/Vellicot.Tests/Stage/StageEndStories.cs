@@ -622,6 +622,22 @@ public class StageEndStories
         Assert.Equal(7f, player.StoredRecord.ingame_changemissilegauge);
     }
 
+    /// <summary>The end screen says how it went; a classic game always ends as a win.</summary>
+    [Theory]
+    [InlineData(PlayMode.Stage, true, "clear")]
+    [InlineData(PlayMode.Stage, false, "lose")]
+    [InlineData(PlayMode.HundredBall, true, "clear")]
+    [InlineData(PlayMode.Classic, false, "clear")]
+    public void TheEndScreenSoundsItsOutcome(PlayMode mode, bool won, string sound)
+    {
+        using var player = Aiming(carats: 0, mode: mode);
+        var before = player.Heard.Count;
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        Assert.Equal([sound], player.Heard.Skip(before).Where(name => name is "clear" or "lose"));
+    }
+
     [Fact]
     public void APausedRestartCostsOneHeartAndHomeNone()
     {
