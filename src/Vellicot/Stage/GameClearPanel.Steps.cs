@@ -57,6 +57,9 @@ public sealed partial class GameClearPanel
     private int m_current_pigcaratcount, m_start_pigcaratcount, m_end_pigcaratcount;
     private float ballmovespeed;
 
+    /// <summary>The screen's opening clip is over; from then on the back key means home, while the stars still play.</summary>
+    private bool OpeningPlayed => isOpened && !clearopen;
+
     private bool IsNewStar(int star) => star >= opening.StarsBefore && star < opening.Stars;
 
     private int GaugeAfter => opening.GaugeBefore + Math.Max(0, opening.AddedStars);

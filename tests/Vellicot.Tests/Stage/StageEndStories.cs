@@ -607,6 +607,24 @@ public class StageEndStories
         Assert.Equal(400, copy?.jewelCounts);
     }
 
+    /// <summary>Once the screen has come in, the back key goes home, though the stars still play and the buttons are off.</summary>
+    [Fact]
+    public void TheBackKeyGoesHomeOnceTheClearScreenHasComeIn()
+    {
+        using var player = Aiming(carats: 0);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.isOpened == true, Patience);
+        player.Wait(0.5f);
+        player.Back();
+        Assert.False(player.Game.m_isexiting);
+
+        player.Wait(0.3f);
+        Assert.False(player.Game.gameClearPanel!.IsReady);
+        player.Back();
+        Assert.True(player.Game.m_isexiting);
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
+    }
+
     /// <summary>Gauge points picked up in the turn that lost the stage go on to the next stage.</summary>
     [Fact]
     public void TheGaugeOfTheLosingTurnIsKept()
