@@ -122,6 +122,7 @@ public sealed partial class Game
     {
         yield return Wait.RealSeconds(GameResultPanel.OpeningSeconds);
         var account = Account.Instance;
+        KeepGauge(account);
         if (_gamemode == PlayMode.Classic)
         {
             var rows = level + 1;
@@ -134,7 +135,6 @@ public sealed partial class Game
             yield break;
         }
 
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.lose);
         var held = account.GetMapStarData(current_stage)?.clearstar ?? 0;
         FirebaseMgr.instance.FireBaseLog_StageFail(FirebaseMgr.StageId(current_stage));
         OpenClearScreen(new ClearOpening(0, 0, false, PlayMode.Stage, 0, account.m_currentstarcount, held, 0));

@@ -95,8 +95,8 @@ public sealed partial class Game
         Weapon_Reset();
         FadeBallCount(shown: false);
         yield return Wait.Seconds(ClearDelay);
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.clear);
         var account = Account.Instance;
+        KeepGauge(account);
         var opening = _gamemode == PlayMode.HundredBall ? ClearHundredBalls(account) : ClearStage(account);
         OpenClearScreen(opening);
         m_randommissile_randomicon_max.Active = false;
@@ -118,7 +118,6 @@ public sealed partial class Game
         account.m_pigcount += StarCarats.Gain(before, stars);
         if (!account.m_pig_time_ison && account.m_pigcount >= account.Pig_MaxGauge)
             (account.m_pig_time_ison, account.m_pig_time) = (true, World.Now + PiggyBank.Day);
-        account.m_ingame_changemissilegauge = ingame_changemissilegauge;
         if (!account.m_seereview && ReviewPrompt.IsDue(account.m_reviewcount, account.m_allstarcount))
             (account._ReviewOn, account.m_reviewcount) = (true, account.m_reviewcount + 1);
         ForgetSavedStage(account);
@@ -164,6 +163,9 @@ public sealed partial class Game
         SaveDataUtility.Save();
         return full ? StarGauge.ModeCarats : 0;
     }
+
+    /// <summary>The gauge goes with the player into the next stage however this one ended, the points of the last turn included.</summary>
+    private void KeepGauge(Account account) => account.m_ingame_changemissilegauge = ingame_changemissilegauge;
 
     private void OpenClearScreen(ClearOpening opening)
     {

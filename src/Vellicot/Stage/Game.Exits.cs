@@ -45,7 +45,8 @@ public sealed partial class Game
         LogExit(exit, cleared, account.select_stagenum);
         if (exit is StageExit.Restart or StageExit.Quit && _gamemode == PlayMode.Stage)
             ForgetSavedStage(account);
-        SaveDataUtility.Save();
+        // Saved everywhere, so that a player who moves to another machine through the cloud copy keeps this stage.
+        account.SaveGoogleData();
         if (exit is StageExit.Home or StageExit.Quit)
             StartUp.OpenLobby(World);
         else

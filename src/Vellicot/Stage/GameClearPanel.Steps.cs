@@ -57,6 +57,9 @@ public sealed partial class GameClearPanel
     private int m_current_pigcaratcount, m_start_pigcaratcount, m_end_pigcaratcount;
     private float ballmovespeed;
 
+    /// <summary>The screen's opening clip is over; from then on the back key means home, while the stars still play.</summary>
+    private bool OpeningPlayed => isOpened && !clearopen;
+
     private bool IsNewStar(int star) => star >= opening.StarsBefore && star < opening.Stars;
 
     private int GaugeAfter => opening.GaugeBefore + Math.Max(0, opening.AddedStars);
@@ -110,6 +113,7 @@ public sealed partial class GameClearPanel
                 break;
             case StarStep.Begin:
                 ShowGauge(opening.GaugeBefore);
+                PlayOutcome();
                 if (!opening.IsCleared)
                     StartRoutine(PlayBottomAni());
                 clearstar_index = 0;
@@ -136,9 +140,11 @@ public sealed partial class GameClearPanel
                 GoTo(StarStep.ReviewAfterPrize);
                 break;
             case StarStep.ModeOutcome when opening.IsCleared:
+                PlayOutcome();
                 GoTo(StarStep.ModeFill);
                 break;
             case StarStep.ModeOutcome:
+                PlayOutcome();
                 StartRoutine(PlayBottomAni());
                 GoTo(StarStep.Done);
                 break;
@@ -161,6 +167,10 @@ public sealed partial class GameClearPanel
                 break;
         }
     }
+
+    /// <summary>The screen says how it went: a win, as every classic end counts, or a loss.</summary>
+    private void PlayOutcome() =>
+        SoundManager.Instance.PlayEffect(opening.IsCleared ? SoundManager.EffectType.clear : SoundManager.EffectType.lose);
 
     /// <summary>A star's image arrives; a new one also gets its sparkle, which then moves the gauge and feeds the pig.</summary>
     private void ShowStar(int star)

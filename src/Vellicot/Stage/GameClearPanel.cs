@@ -50,7 +50,7 @@ public sealed partial class GameClearPanel : ReportingPanel
     /// <summary>An exit has been chosen; the buttons and the back key are done.</summary>
     private bool isExiting;
 
-    /// <summary>The opening has played: the buttons work, and the back key means home.</summary>
+    /// <summary>The whole opening has played and the buttons work.</summary>
     public bool IsReady { get; private set; }
 
     public bool iscleared => opening.IsCleared;
@@ -95,8 +95,8 @@ public sealed partial class GameClearPanel : ReportingPanel
             reward.Opened!.CloseRewardObj();
         else if (review.IsOpen)
             review.Close();
-        else if (IsReady)
-            OnClickClose();
+        else if (OpeningPlayed)
+            Choose(StageExit.Home, byBackKey: true);
     }
 
     protected override void OnFrame()
@@ -258,9 +258,10 @@ public sealed partial class GameClearPanel : ReportingPanel
     }
 
     /// <summary>One exit: the heart it costs, the advertisement it may bring, and the report.</summary>
-    private void Choose(StageExit exit)
+    /// <param name="byBackKey">The back key goes home once the opening has played, before the buttons are switched on.</param>
+    private void Choose(StageExit exit, bool byBackKey = false)
     {
-        if (!isOpened || !IsReady || isExiting)
+        if (!isOpened || isExiting || !(IsReady || (byBackKey && OpeningPlayed)))
             return;
         var account = Account.Instance;
         var costsHeart = exit == StageExit.Next || (exit == StageExit.Replay && opening.Mode == PlayMode.Stage);

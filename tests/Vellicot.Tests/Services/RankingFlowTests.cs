@@ -194,4 +194,33 @@ public sealed class RankingFlowTests
 
         Assert.Equal((0, "rank18"), (online.Account.Connected_Server, online.Warning));
     }
+
+    /// <summary>An upload reply ends the connection, but the replies that came in the same payload still arrive.</summary>
+    [Fact]
+    public void RepliesThatShareAPayloadWithAnUploadReplyAreAllRead()
+    {
+        using var server = new UdpLink(new LinkOptions { Key = LocalServers.Key }, acceptsConnections: true, new IPEndPoint(IPAddress.Loopback, 0));
+        using var online = new OnlinePlayer(new OnlineSettings { RankingHost = "127.0.0.1", RankingServerPort = server.LocalEndPoint.Port, RankingKey = LocalServers.Key });
+        LinkPeer? peer = null;
+        Client.Instance.Client_Start();
+        online.Player.WaitRealUntil(() => Client.Instance.CheckConnect() && (peer ??= ConnectedPeer(server)) is not null);
+
+        var list = new ResponseRankListData_v57 { RankDataInfo = new() { TopRankList = ["""{"NickName":"Ann","Flag":18,"Star":9,"Stage":4,"Rank":1,"Other":[]}"""] } };
+        server.Send(peer!, [.. MessageRegistry.Write(new ResponseReflashRankData_v57()), .. MessageRegistry.Write(list)]);
+        online.Player.WaitRealUntil(() => !online.Account.Rank_SandIsEnd);
+
+        Assert.True(online.Account.m_Receive_SendServer_RequestRankList);
+        Assert.Equal(["Ann"], online.Account.m_Receive_SendServer_RequestRankList_Data_changeList.Select(row => row.NickName));
+        Assert.False(Client.Instance.CheckConnect());
+    }
+
+    private static LinkPeer? ConnectedPeer(UdpLink server)
+    {
+        while (server.TryTakeEvent(out var happened))
+        {
+            if (happened is LinkEvent.Connected { Peer: var peer })
+                return peer;
+        }
+        return null;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Vellicot.Tests.Stage;
 
@@ -595,6 +596,93 @@ public class StageEndStories
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
         player.Wait(0.5f);
         Assert.Equal((110, "110"), (player.Account.m_myjewel, carats.Text));
+    }
+
+    /// <summary>Every way out of a stage also writes the cloud copy, with what the stage cost: here a carat continue.</summary>
+    [Theory]
+    [InlineData(true, "Button_Next")]
+    [InlineData(true, "Button_x")]
+    [InlineData(false, "Button_RePlay")]
+    [InlineData(false, "Button_x")]
+    [InlineData(null, "Button_Restart")]
+    [InlineData(null, "Button_Home")]
+    public void EveryWayOutOfAStageWritesTheCloudCopy(bool? won, string button)
+    {
+        var cloud = new MemoryRecordStore();
+        var games = new LocalGameServices(new MemoryRecordStore(), cloud, new MemoryLog());
+        games.SignIn(interactive: false);
+        using var player = new TestPlayer().With(games: games).WithAdverts(false).Play(PlayMode.Stage, Stage, account =>
+            (account.m_myjewel, account.m_heartcount) = (500, Account.m_heartcount_max)).WaitUntilAiming();
+        Lose(player);
+        player.Click("Button_carat");
+        WaitUntilAiming(player);
+
+        if (won is { } cleared)
+        {
+            EndStage(player, cleared);
+            player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+            player.Click(button);
+        }
+        else
+        {
+            player.Click("Button_Pause");
+            player.Click(button);
+            player.Click("Button_OK");
+        }
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName || player.World.Find<Game>() is { m_isexiting: false, AwaitsAim: true }, Patience);
+        player.Tick(2);
+
+        var copy = SaveData_Cloud.FromJson(Encoding.UTF8.GetString(cloud.Read(GooglePlayMgr.m_saveFileName) ?? []));
+        Assert.Equal(400, copy?.jewelCounts);
+    }
+
+    /// <summary>Once the screen has come in, the back key goes home, though the stars still play and the buttons are off.</summary>
+    [Fact]
+    public void TheBackKeyGoesHomeOnceTheClearScreenHasComeIn()
+    {
+        using var player = Aiming(carats: 0);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.isOpened == true, Patience);
+        player.Wait(0.5f);
+        player.Back();
+        Assert.False(player.Game.m_isexiting);
+
+        player.Wait(0.3f);
+        Assert.False(player.Game.gameClearPanel!.IsReady);
+        player.Back();
+        Assert.True(player.Game.m_isexiting);
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
+    }
+
+    /// <summary>Gauge points picked up in the turn that lost the stage go on to the next stage.</summary>
+    [Fact]
+    public void TheGaugeOfTheLosingTurnIsKept()
+    {
+        using var player = Aiming(carats: 0);
+        player.Game.ingame_changemissilegauge = 7;
+        EndStage(player, won: false);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        Assert.Equal(7f, player.Account.m_ingame_changemissilegauge);
+
+        player.Click("Button_x");
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
+        Assert.Equal(7f, player.StoredRecord.ingame_changemissilegauge);
+    }
+
+    /// <summary>The end screen says how it went; a classic game always ends as a win.</summary>
+    [Theory]
+    [InlineData(PlayMode.Stage, true, "clear")]
+    [InlineData(PlayMode.Stage, false, "lose")]
+    [InlineData(PlayMode.HundredBall, true, "clear")]
+    [InlineData(PlayMode.Classic, false, "clear")]
+    public void TheEndScreenSoundsItsOutcome(PlayMode mode, bool won, string sound)
+    {
+        using var player = Aiming(carats: 0, mode: mode);
+        var before = player.Heard.Count;
+        EndStage(player, won);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+
+        Assert.Equal([sound], player.Heard.Skip(before).Where(name => name is "clear" or "lose"));
     }
 
     [Fact]

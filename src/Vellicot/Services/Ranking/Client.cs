@@ -143,8 +143,9 @@ public sealed class Client : Singleton<Client>
                     account.Change_RequestRankList_Data();
                     break;
                 case ResponseReflashRankData_v57:
+                    // The connection ends, but what came with this reply has arrived all the same.
                     Destroy();
-                    return;
+                    break;
                 case ResponseCheckServerVersion_v57 reply:
                     (account.m_Receive_SendServer_CheckServerVersion, account.m_Receive_SendServer_CheckServerVersion_Data) = (true, reply);
                     break;
