@@ -648,6 +648,35 @@ public class StageEndStories
         Assert.Equal([MessageBox.ResultType.YesDouble, MessageBox.ResultType.Yes], results);
     }
 
+    /// <summary>However the popup ends, it closes with the cancel sound, after whatever the advertisement played.</summary>
+    [Theory]
+    [InlineData("taken")]
+    [InlineData("rewarded advertisement")]
+    [InlineData("rewarded full-screen advertisement")]
+    public void TheRewardPopupClosesWithTheCancelSound(string ending)
+    {
+        using var player = new TestPlayer();
+        player.WithAdverts(true).Open("Empty");
+        player.WaitUntil(AdMgr.instance.Check_rewardedInterstitialAd);
+        var popup = PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName)!;
+        popup.Open(ClearReward.CaratIcon, "x10", true, 4);
+        player.Wait(0.5f);
+
+        if (ending == "rewarded advertisement")
+            player.Click("Button_ad");
+        var heard = player.Heard.Count;
+        if (ending == "taken")
+            player.Click("Button_x");
+        else
+            player.WatchAdvert();
+        player.Wait(0.1f);
+
+        Assert.False(popup.isOpened);
+        Assert.Equal("sound_btn_cancel", player.Heard[^1]);
+        Assert.Single(player.Heard[heard..], "sound_btn_cancel");
+        Assert.DoesNotContain("sound_btn_nomal", player.Heard[heard..]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
