@@ -59,6 +59,30 @@ public class StageEndStories
     }
 
     [Fact]
+    public void APaidContinueShowsItsPriceSpentOnTheBarFromTheRescueOnBeforeItIsTaken()
+    {
+        using var player = Aiming(carats: 1000);
+        var bar = player.Game.Node.Tree().Single(node => node.Name == "Label_num" && node.Parent?.Parent?.Parent?.Name == "Panel_bgTop").Get<Label>();
+        // Balls that the lost turn picked up make the continue count the ball label up.
+        player.Game.playbonusballcount = 5;
+        Lose(player);
+        player.Click("Button_carat");
+
+        var seen = new List<(string Bar, int Carats)>();
+        for (var tick = 0; !player.Game.AwaitsAim && tick < Patience; tick++)
+        {
+            player.Tick();
+            seen.Add((bar.Text, player.Account.m_myjewel));
+        }
+
+        // The bar turns after the continue's half-second wait, while the carats are still there, and shows nothing between.
+        var turned = seen.FindIndex(frame => frame.Bar == "900");
+        Assert.InRange(turned, GameTime.TicksPerSecond / 2 - 2, seen.FindIndex(frame => frame.Carats == 900) - 1);
+        Assert.All(seen, frame => Assert.Contains(frame.Bar, new[] { "1000", "900" }));
+        Assert.Equal(("900", 900), seen[^1]);
+    }
+
+    [Fact]
     public void AContinueAfterPlusBallsStartsAgainFromTheTurnsOwnCount()
     {
         using var player = Aiming(carats: 500);
