@@ -39,6 +39,16 @@ public class StageEndStories
         player.Click("Button_Close");
     }
 
+    /// <summary>Stage 60 won, where every exit of the clear screen brings a full-screen advertisement.</summary>
+    private static TestPlayer AtClearScreenOf60()
+    {
+        var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        return player;
+    }
+
     private static void WaitForNewStage(TestPlayer player) =>
         player.WaitUntil(() => !player.Game.m_isexiting && player.Game.AwaitsAim, Patience);
 
@@ -294,6 +304,23 @@ public class StageEndStories
             WaitForNewStage(player);
         }
         Assert.Equal(62, player.Game.current_stage);
+    }
+
+    /// <summary>The heart that Next costs is taken at the click, but rises from the button only once the advertisement has closed.</summary>
+    [Fact]
+    public void TheSpentHeartRisesWhenTheExitIsReportedAfterTheFullScreenAdvertisement()
+    {
+        using var player = AtClearScreenOf60();
+        var hearts = player.Account.m_heartcount;
+
+        player.Click("Button_Next");
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+        player.Wait(0.5f);
+        Assert.Equal((hearts - 1, false), (player.Account.m_heartcount, player.IsShown("SpendHeart")));
+
+        player.Click("Button_Close");
+        player.WaitUntil(() => player.IsShown("SpendHeart"), Patience);
+        Assert.False(AdMgr.instance.IsShowingCard);
     }
 
     /// <summary>With ads removed nothing is waited for: a stage's Replay and Home put the screen away at once, Next leaves it under the cover.</summary>
