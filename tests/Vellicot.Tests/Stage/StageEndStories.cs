@@ -642,6 +642,24 @@ public class StageEndStories
         Assert.Empty(player.Log.Errors);
     }
 
+    /// <summary>From stage 50 on, Home brings a full-screen advertisement; the stage is under its cover from the OK on.</summary>
+    [Fact]
+    public void ThePausedHomeCoversTheStageAtTheOkBeforeItsAdvertisement()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        player.Click("Button_Pause");
+        player.Click("Button_Home");
+        player.Wait(0.6f);
+
+        player.Click("Button_OK");
+        Assert.True(player.Game.m_screen.Active);
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+        Assert.True(player.Game.m_screen.Active);
+        player.Click("Button_Close");
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
+    }
+
     /// <summary>The menu stops the volley under it, and knows the mode: only a stage's restart costs a heart.</summary>
     [Theory]
     [InlineData(PlayMode.Stage, 4)]
