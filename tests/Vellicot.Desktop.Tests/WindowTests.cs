@@ -37,6 +37,21 @@ public sealed class WindowTests : IDisposable
         window.Close();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheScreenSaverStaysOffWhileTheGameOrTheEditorRuns(bool editor)
+    {
+        using var window = new RealWindow(data.Root, options: editor ? ["--editor"] : null);
+        window.Game.WaitForLog("Drawing with");
+        using var saver = new ScreenSaver(window.Display);
+        saver.StartAfter(1);
+
+        window.Game.WaitUntil(() => saver.Query().Idle > TimeSpan.FromSeconds(3), "three seconds without input");
+        Assert.Equal(ScreenSaver.State.Off, saver.Query().State);
+        window.Close();
+    }
+
     [Fact]
     public void TheFirstStageIsPlayedToItsEndWithTheMouseAndIsHeard()
     {

@@ -20,12 +20,16 @@ internal sealed class VideoSystem : IDisposable
         // With XInput2 a very quick tap arrives twice under a window manager that grabs clicks and replays them.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        // A small window among others has no business switching off the desktop's effects or its screen saver.
+        // A small window among others has no business switching off the desktop's effects.
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
-        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
         if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && !FellBackToNoDisplay())
+        {
+            // The screen stays awake for as long as the game or the editor runs: a player who watches a volley or an
+            // advertisement touches nothing. SDL holds the screen saver off by default; saying so keeps it that way.
+            SDL_DisableScreenSaver();
             return new VideoSystem();
+        }
         SDL_Quit();
         throw new CannotStartException("There is no display to open a window on. Start the game from a desktop.");
     }

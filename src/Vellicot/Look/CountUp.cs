@@ -14,13 +14,16 @@ public sealed class CountUp(Func<int> read) : Component
     private int shown;
     private float elapsed;
 
-    protected override void OnCreate() => label = Node.Get<Label>();
-
-    protected override void OnEnable()
+    /// <summary>Shows the number at once, for a screen that counts it up itself.</summary>
+    public void Show()
     {
         from = target = shown = Read();
         label.SetNumber(shown);
     }
+
+    protected override void OnCreate() => label = Node.Get<Label>();
+
+    protected override void OnEnable() => Show();
 
     protected override void OnLateFrame()
     {

@@ -19,6 +19,9 @@ public sealed partial class Game
     /// <summary>The extra balls that the lost turn picked up; a continue gives them to the next.</summary>
     private int m_addlastplusballcount;
 
+    /// <summary>The price of a paid continue that is under way: the bar shows it spent from the rescue on.</summary>
+    private int continueCharge;
+
     private IEnumerable<Wait> ProcessGameOver()
     {
         m_addlastplusballcount = playbonusballcount;
@@ -53,7 +56,11 @@ public sealed partial class Game
         var paid = result == MessageBox.ResultType.Yes;
         yield return Wait.Seconds(paid ? CaratContinueDelay : AdContinueDelay);
         if (paid)
+        {
             FirebaseMgr.instance.FirebaseLog($"G_Inagme_Continue_Carat{ContinuePrice.For(continue_count)}");
+            continueCharge = ContinuePrice.For(continue_count);
+            m_my_carat.Show();
+        }
         if (dummyBall is not null)
             dummyBall.Node.LocalScale = Vector2.One;
         ballCountObj.LocalScale = Vector2.One;
@@ -75,7 +82,7 @@ public sealed partial class Game
 
         var account = Account.Instance;
         if (paid)
-            account.m_myjewel = Math.Max(0, account.m_myjewel - ContinuePrice.For(continue_count));
+            (account.m_myjewel, continueCharge) = (Math.Max(0, account.m_myjewel - continueCharge), 0);
         continue_count++;
         SaveDataUtility.Save();
         before_blockcount = blockcount;

@@ -26,13 +26,17 @@ public sealed partial class Game
     public Button m_pause_collider = null!;
     public Node m_shop_cover = null!;
 
+    /// <summary>The bar's carats, less what a running item or continue is about to take.</summary>
+    private CountUp m_my_carat = null!;
+
     private Node Header()
     {
         var bar = TopBar.Build(OnClickHeartStore, null,
             TopBar.Button("Button_Pause", "icon_pause", Theme.Quiet, null).Bind(out m_pause_collider),
             TopBar.Button("Button_Shop", "icon_shop", Theme.Primary, null).Bind(out m_shop_collider)
                 .Holding(Kit.Icon("cover", "shop_cover", 66).Hidden().Bind(out m_shop_cover)));
-        bar.Get<CountUp>("money/carat/Label_num").Read = () => Account.Instance.m_myjewel - CaratsOwed;
+        m_my_carat = bar.Get<CountUp>("money/carat/Label_num");
+        m_my_carat.Read = () => Account.Instance.m_myjewel - CaratsOwed - continueCharge;
         return new("Tops",
             Kit.Image("Bar", "stage_header").Pivoted(Pivots.Bottom).At(0, HeaderFoot),
             StageFace().Hidden().Bind(out modeGroups[(int)PlayMode.Stage]),

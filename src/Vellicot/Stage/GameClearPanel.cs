@@ -279,8 +279,6 @@ public sealed partial class GameClearPanel : ReportingPanel
         var closesAtOnce = unpaced && opening.Mode == PlayMode.Stage && exit != StageExit.Next;
         if (costsHeart)
             account.SpendHeart();
-        if (costsHeart && !closesAtOnce)
-            SpendHeart.Over(exit == StageExit.Next ? ModeNext : ReplayBtn);
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         AdMgr.instance.Destroy_banner();
         AdMgr.instance.Destroy_banner_top();
@@ -307,8 +305,11 @@ public sealed partial class GameClearPanel : ReportingPanel
         }
     }
 
+    /// <summary>Tells the stage how the screen was left; the heart that the exit cost rises from its button now, after any advertisement.</summary>
     private void Report(MessageBox.ResultType exit)
     {
+        if (exit == MessageBox.ResultType.ClearNext || (exit == MessageBox.ResultType.ClearReplay && opening.Mode == PlayMode.Stage))
+            SpendHeart.Over(exit == MessageBox.ResultType.ClearNext ? ModeNext : ReplayBtn);
         result = exit;
         ReleaseSparkles();
         Report();

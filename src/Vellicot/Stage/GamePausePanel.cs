@@ -167,6 +167,8 @@ public sealed partial class GamePausePanel : ReportingPanel
         isExiting = true;
         m_ok_col.Enabled = m_cancel_col.Enabled = false;
         AdMgr.instance.Destroy_Squarebanner();
+        // The stage goes under its cover at once, so that nothing of it shows around an advertisement on the way out.
+        Game.instance.m_LastFaceStart();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         var account = Account.Instance;
         var restart = exit == StageExit.Restart;
@@ -195,7 +197,6 @@ public sealed partial class GamePausePanel : ReportingPanel
         if (exit == StageExit.Restart)
             account.m_isgame_exitanon = true;
         result = exit == StageExit.Restart ? MessageBox.ResultType.StageReStart : MessageBox.ResultType.StageHome;
-        Game.instance.m_LastFaceStart();
         Report();
     }
 

@@ -62,14 +62,18 @@ public sealed partial class RewardObj : ReportingPanel
         if (!isOpened)
             return;
         result = MessageBox.ResultType.Yes;
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         Close();
     }
 
     /// <summary>The back key takes the reward.</summary>
     public override void OnBack() => CloseRewardObj();
 
-    protected override void OnClosed() => (m_viewvideo_end, m_viewvideo_end_rewardInterstitialAd, time_ad_start) = (false, false, false);
+    /// <summary>Every close sounds the same, whether the reward was taken or an advertisement paid.</summary>
+    protected override void OnClosed()
+    {
+        (m_viewvideo_end, m_viewvideo_end_rewardInterstitialAd, time_ad_start) = (false, false, false);
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);
+    }
 
     protected override void OnFrame()
     {

@@ -25,6 +25,9 @@ internal sealed class RealWindow : IDisposable
 
     public GameProcess Game { get; }
 
+    /// <summary>The X display that the game is on, such as ":3".</summary>
+    public string Display => onDisplay["DISPLAY"]!;
+
     private string Id => id ??= FindWindow();
 
     /// <summary>The window is on the screen, as far as one look can tell without waiting.</summary>

@@ -29,6 +29,59 @@ public class PigTests
     }
 
     [Fact]
+    public void TheBreaksCaratsReachTheTopBarOnlyOnceThePigHasDrainedAndItsEffectIsGone()
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pig_keycount, account.m_pigcount, account.m_pig_time, account.m_pig_time_ison, account.m_myjewel) =
+            (15, 600, account.World.Now.AddHours(5), true, 100));
+        player.Tap("Button_Pig");
+        var panel = player.Opened<ShopPigPanel>().Node;
+        var bar = panel.Get<Label>("Panel_bgTop/money/carat/Label_num");
+        var pig = panel.Get<Label>("Group_Content/Sprite_Background/pig/carat/Label_num");
+
+        player.Click(Break);
+        var seen = new List<(int Bar, string Pig, bool Effect)>();
+        for (var tick = 0; tick < 3 * GameTime.TicksPerSecond; tick++)
+        {
+            player.Tick();
+            seen.Add((int.Parse(bar.Text), pig.Text, panel.Tree().Any(node => node.Name == "pig_carat")));
+        }
+
+        // The pig drains and its broken picture plays out while the bar still shows the carats from before the break.
+        var rise = seen.FindIndex(frame => frame.Bar > 100);
+        Assert.True(rise > GameTime.TicksPerSecond, $"The bar began to count at frame {rise}.");
+        Assert.Contains(seen[..rise], frame => frame.Effect);
+        Assert.Equal(("0", false), (seen[rise].Pig, seen[rise].Effect));
+
+        // Then the bar counts the six hundred in over half a second, and stays.
+        var done = seen.FindIndex(frame => frame.Bar == 700);
+        Assert.InRange(done - rise, GameTime.TicksPerSecond / 2 - 2, GameTime.TicksPerSecond / 2 + 1);
+        Assert.Equal(seen[rise..(done + 1)].Select(frame => frame.Bar).Order(), seen[rise..(done + 1)].Select(frame => frame.Bar));
+        Assert.All(seen[done..], frame => Assert.Equal(700, frame.Bar));
+    }
+
+    [Fact]
+    public void BreaksCutShortByACloseLeaveNoBrokenPigBehind()
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pig_keycount, account.m_pigcount, account.m_pig_time, account.m_pig_time_ison) = (45, 1800, account.World.Now.AddHours(5), true));
+
+        // The pig stays full after the first two breaks, and is empty after the third.
+        foreach (var (pigLeft, carats) in new[] { ("1200", 600), ("600", 1200), ("0", 1800) })
+        {
+            player.Tap("Button_Pig").Click(Break);
+            player.Wait(0.3f);
+            player.Tap("Button_Exit").Tap("Button_Pig");
+
+            var panel = player.Opened<ShopPigPanel>().Node;
+            Assert.DoesNotContain(panel.Tree(), node => node.Name == "pig_carat");
+            Assert.Equal((pigLeft, $"{carats}"), (panel.Get<Label>("Group_Content/Sprite_Background/pig/carat/Label_num").Text,
+                panel.Get<Label>("Panel_bgTop/money/carat/Label_num").Text));
+            player.Tap("Button_Exit");
+        }
+    }
+
+    [Fact]
     public void ADrainEndsOnTimeAndLandsOnItsEnd()
     {
         foreach (var pig in new[] { 0f, 0.5f, 37, 599.9f, 1250 })

@@ -40,6 +40,16 @@ public class StageEndStories
         player.Click("Button_Close");
     }
 
+    /// <summary>Stage 60 won, where every exit of the clear screen brings a full-screen advertisement.</summary>
+    private static TestPlayer AtClearScreenOf60()
+    {
+        var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
+        return player;
+    }
+
     private static void WaitForNewStage(TestPlayer player) =>
         player.WaitUntil(() => !player.Game.m_isexiting && player.Game.AwaitsAim, Patience);
 
@@ -86,6 +96,30 @@ public class StageEndStories
             Assert.Equal(2000 - spent, player.StoredRecord.jewelCounts);
         }
         Assert.Equal(6, player.Game.continue_count);
+    }
+
+    [Fact]
+    public void APaidContinueShowsItsPriceSpentOnTheBarFromTheRescueOnBeforeItIsTaken()
+    {
+        using var player = Aiming(carats: 1000);
+        var bar = player.Game.Node.Tree().Single(node => node.Name == "Label_num" && node.Parent?.Parent?.Parent?.Name == "Panel_bgTop").Get<Label>();
+        // Balls that the lost turn picked up make the continue count the ball label up.
+        player.Game.playbonusballcount = 5;
+        Lose(player);
+        player.Click("Button_carat");
+
+        var seen = new List<(string Bar, int Carats)>();
+        for (var tick = 0; !player.Game.AwaitsAim && tick < Patience; tick++)
+        {
+            player.Tick();
+            seen.Add((bar.Text, player.Account.m_myjewel));
+        }
+
+        // The bar turns after the continue's half-second wait, while the carats are still there, and shows nothing between.
+        var turned = seen.FindIndex(frame => frame.Bar == "900");
+        Assert.InRange(turned, GameTime.TicksPerSecond / 2 - 2, seen.FindIndex(frame => frame.Carats == 900) - 1);
+        Assert.All(seen, frame => Assert.Contains(frame.Bar, new[] { "1000", "900" }));
+        Assert.Equal(("900", 900), seen[^1]);
     }
 
     [Fact]
@@ -300,6 +334,23 @@ public class StageEndStories
             WaitForNewStage(player);
         }
         Assert.Equal(62, player.Game.current_stage);
+    }
+
+    /// <summary>The heart that Next costs is taken at the click, but rises from the button only once the advertisement has closed.</summary>
+    [Fact]
+    public void TheSpentHeartRisesWhenTheExitIsReportedAfterTheFullScreenAdvertisement()
+    {
+        using var player = AtClearScreenOf60();
+        var hearts = player.Account.m_heartcount;
+
+        player.Click("Button_Next");
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+        player.Wait(0.5f);
+        Assert.Equal((hearts - 1, false), (player.Account.m_heartcount, player.IsShown("SpendHeart")));
+
+        player.Click("Button_Close");
+        player.WaitUntil(() => player.IsShown("SpendHeart"), Patience);
+        Assert.False(AdMgr.instance.IsShowingCard);
     }
 
     /// <summary>With ads removed nothing is waited for: a stage's Replay and Home put the screen away at once, Next leaves it under the cover.</summary>
@@ -708,6 +759,24 @@ public class StageEndStories
         Assert.Empty(player.Log.Errors);
     }
 
+    /// <summary>From stage 50 on, Home brings a full-screen advertisement; the stage is under its cover from the OK on.</summary>
+    [Fact]
+    public void ThePausedHomeCoversTheStageAtTheOkBeforeItsAdvertisement()
+    {
+        using var player = new TestPlayer().WithAdverts(true).Play(PlayMode.Stage, 60, account => account.lastclearstage = 80);
+        player.WaitUntilAiming();
+        player.Click("Button_Pause");
+        player.Click("Button_Home");
+        player.Wait(0.6f);
+
+        player.Click("Button_OK");
+        Assert.True(player.Game.m_screen.Active);
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard, Patience);
+        Assert.True(player.Game.m_screen.Active);
+        player.Click("Button_Close");
+        player.WaitUntil(() => player.World.Scenes.Name == TitlePanel.SceneName, Patience);
+    }
+
     /// <summary>The menu stops the volley under it, and knows the mode: only a stage's restart costs a heart.</summary>
     [Theory]
     [InlineData(PlayMode.Stage, 4)]
@@ -763,6 +832,35 @@ public class StageEndStories
         popup.SetCallback(results.Add);
         player.Click("Button_x");
         Assert.Equal([MessageBox.ResultType.YesDouble, MessageBox.ResultType.Yes], results);
+    }
+
+    /// <summary>However the popup ends, it closes with the cancel sound, after whatever the advertisement played.</summary>
+    [Theory]
+    [InlineData("taken")]
+    [InlineData("rewarded advertisement")]
+    [InlineData("rewarded full-screen advertisement")]
+    public void TheRewardPopupClosesWithTheCancelSound(string ending)
+    {
+        using var player = new TestPlayer();
+        player.WithAdverts(true).Open("Empty");
+        player.WaitUntil(AdMgr.instance.Check_rewardedInterstitialAd);
+        var popup = PanelUtility.CreatePanel<RewardObj>(RewardObj.TemplateName)!;
+        popup.Open(ClearReward.CaratIcon, "x10", true, 4);
+        player.Wait(0.5f);
+
+        if (ending == "rewarded advertisement")
+            player.Click("Button_ad");
+        var heard = player.Heard.Count;
+        if (ending == "taken")
+            player.Click("Button_x");
+        else
+            player.WatchAdvert();
+        player.Wait(0.1f);
+
+        Assert.False(popup.isOpened);
+        Assert.Equal("sound_btn_cancel", player.Heard[^1]);
+        Assert.Single(player.Heard[heard..], "sound_btn_cancel");
+        Assert.DoesNotContain("sound_btn_nomal", player.Heard[heard..]);
     }
 
     [Theory]

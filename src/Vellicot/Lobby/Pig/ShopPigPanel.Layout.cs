@@ -40,6 +40,8 @@ public sealed partial class ShopPigPanel
                 TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel),
                     TopBar.Button("Button_MoreGames", "icon_games", Theme.Quiet, MoreGames.Open))
             .With(new PositionTween(new Vector2(0, TopBar.Y + TopBar.Height), new Vector2(0, TopBar.Y)) { Duration = 0.25f, Ease = Ease.Out }));
+        // The carat icon pulses while a break's carats are counted in.
+        root.Get("Panel_bgTop/money/carat/icon").Add(new ScaleTween(1.35f, 1) { Duration = 0.3f, Enabled = false });
         return root.Named(TemplateName);
     }
 

@@ -37,6 +37,8 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
             return false;
         var account = Account.Instance;
         m_pig_spendkey.Active = false;
+        // A break cut short by a close leaves its broken pig behind; the whole pig stands alone again.
+        HideBreakEffect();
         m_pig_keycount.SetNumber(account.m_pig_keycount);
         DrawPig(account);
         var full = account.m_pig_time_ison;
@@ -68,6 +70,7 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
         m_pig_spendkey.Get<PositionTween>().Play();
         m_pig_spendkey.Get<AlphaTween>().Play();
         account.m_myjewel += reward_carat;
+        m_unshowncarats = reward_carat;
         account.m_pig_keycount -= need_buykey;
         m_pig_keycount.SetNumber(account.m_pig_keycount);
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
@@ -93,9 +96,13 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
         m_buykey_coverobj = background.Get("Button_buy_key/cover");
         ad_getkey_boxcollider = background.Get<HitArea>("key");
         ad_getkey_alarm = background.Get("key/alram");
+        m_mycarat = Node.Get<CountUp>("Panel_bgTop/money/carat/Label_num");
+        m_mycarat.Read = () => Account.Instance.m_myjewel - m_unshowncarats;
+        m_mycarat_ts = Node.Get<ScaleTween>("Panel_bgTop/money/carat/icon");
     }
 
-    protected override void OnClosed() => m_breaking = false;
+    // The break's carats were paid when it began; a close that cuts its show short owes the top bar nothing.
+    protected override void OnClosed() => (m_breaking, m_unshowncarats) = (false, 0);
 
     protected override void OnFrame()
     {
