@@ -23,6 +23,10 @@ public sealed class StartTests : IDisposable
     [InlineData("""{ "cpuDrawing": 3 }""", "at \"cpuDrawing\"")]
     [InlineData("""{ "cpuDarwing": true }""", "at \"cpuDarwing\"")]
     [InlineData("null", "settings.json is malformed")]
+    [InlineData("{\n  \"rankingPort\": 70000\n}", "at \"rankingPort\" in line 2: 70000 is not from 1 to 65535.")]
+    [InlineData("""{ "rankingPort": -1 }""", "at \"rankingPort\" in line 1: -1 is not from 1 to 65535.")]
+    [InlineData("""{ "editor": { "ftpPort": 0, "ftpTimeoutSeconds": 5 } }""", "at \"editor.ftpPort\" in line 1: 0 is not")]
+    [InlineData("""{ "editor": { "ftpTimeoutSeconds": 0 } }""", "at \"editor.ftpTimeoutSeconds\" in line 1: 0 is not")]
     public void MalformedSettingsAreRefused(string settings, string complaint)
     {
         File.WriteAllText(data[Settings.FileName], settings);
