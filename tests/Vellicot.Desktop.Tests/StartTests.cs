@@ -54,6 +54,30 @@ public sealed class StartTests : IDisposable
     }
 
     [Fact]
+    public void DeletingFilesUnderARunningGameDoesNotFreeItsFolderButAKillDoes()
+    {
+        using (var game = new GameProcess(data.Root))
+        {
+            game.WaitForLog("Drawing with");
+            foreach (var file in Directory.GetFiles(data.Root))
+            {
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (IOException) when (OperatingSystem.IsWindows())
+                {
+                    // Windows deletes no file that is held open, which there is what guards the folder.
+                }
+            }
+            Assert.Contains("already running", Assert.Throws<CannotStartException>(() => DataFolder.Open(data.Root)).Message);
+            game.Kill();
+        }
+
+        DataFolder.Open(data.Root).Dispose();
+    }
+
+    [Fact]
     public void WithoutAnAudioDeviceTheGameRunsUntilItIsAskedToEnd()
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Windows has no such signal.");
