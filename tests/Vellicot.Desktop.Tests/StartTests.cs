@@ -23,6 +23,10 @@ public sealed class StartTests : IDisposable
     [InlineData("""{ "cpuDrawing": 3 }""", "at \"cpuDrawing\"")]
     [InlineData("""{ "cpuDarwing": true }""", "at \"cpuDarwing\"")]
     [InlineData("null", "settings.json is malformed")]
+    [InlineData("{\n  \"rankingPort\": 70000\n}", "at \"rankingPort\" in line 2: 70000 is not from 1 to 65535.")]
+    [InlineData("""{ "rankingPort": -1 }""", "at \"rankingPort\" in line 1: -1 is not from 1 to 65535.")]
+    [InlineData("""{ "editor": { "ftpPort": 0, "ftpTimeoutSeconds": 5 } }""", "at \"editor.ftpPort\" in line 1: 0 is not")]
+    [InlineData("""{ "editor": { "ftpTimeoutSeconds": 0 } }""", "at \"editor.ftpTimeoutSeconds\" in line 1: 0 is not")]
     public void MalformedSettingsAreRefused(string settings, string complaint)
     {
         File.WriteAllText(data[Settings.FileName], settings);
@@ -47,6 +51,30 @@ public sealed class StartTests : IDisposable
 
         using var game = new GameProcess(data.Root);
         game.WaitForLog("Drawing with");
+    }
+
+    [Fact]
+    public void DeletingFilesUnderARunningGameDoesNotFreeItsFolderButAKillDoes()
+    {
+        using (var game = new GameProcess(data.Root))
+        {
+            game.WaitForLog("Drawing with");
+            foreach (var file in Directory.GetFiles(data.Root))
+            {
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (IOException) when (OperatingSystem.IsWindows())
+                {
+                    // Windows deletes no file that is held open, which there is what guards the folder.
+                }
+            }
+            Assert.Contains("already running", Assert.Throws<CannotStartException>(() => DataFolder.Open(data.Root)).Message);
+            game.Kill();
+        }
+
+        DataFolder.Open(data.Root).Dispose();
     }
 
     [Fact]

@@ -91,6 +91,30 @@ public sealed class LinkTests
         Assert.True(network.RunUntil(() => server2.Events.Any(e => e is LinkEvent.Disconnected { Reason: DisconnectReason.Timeout })));
     }
 
+    [Theory]
+    [InlineData(true, "its own", true)]
+    [InlineData(true, "another", false)]
+    [InlineData(true, "none", false)]
+    [InlineData(false, "its own", true)]
+    [InlineData(false, "another", false)]
+    [InlineData(false, "none", false)]
+    public void AGoodbyeFromTheOtherEndsAddressClosesOnlyWithItsConnectionsStart(bool toClient, string start, bool closes)
+    {
+        var network = new LossyNetwork(8);
+        var (client, server, clientPeer) = Connected(network);
+        var (end, peer, from) = toClient ? (client, clientPeer, ServerAddress) : (server, server.Peers.Single(), ClientAddress);
+        var goodbye = new PacketWriter();
+        goodbye.Put((byte)((byte)PacketKind.Disconnect | (peer.ConnectionNumber << 5)));
+        if (start != "none")
+            goodbye.Put(peer.ConnectTime + (start == "another" ? 1 : 0));
+
+        network.Inject(goodbye.ToArray(), from, toClient ? ClientAddress : ServerAddress);
+        network.RunUntil(() => false, timeoutMs: 500);
+
+        Assert.Equal(closes, end.Events.Any(e => e is LinkEvent.Disconnected { Reason: DisconnectReason.RemoteClose }));
+        Assert.Equal(closes ? PeerState.Closed : PeerState.Connected, peer.State);
+    }
+
     [Fact]
     public void RandomAndMutatedDatagramsCrashNeitherEndAndStrangersAreIgnored()
     {

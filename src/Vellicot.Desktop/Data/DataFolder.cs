@@ -3,7 +3,7 @@ namespace Vellicot.Desktop;
 /// <summary>The folder that holds all that the game keeps. While it is open, no other instance can open it.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private readonly FileStream instanceLock;
+    private readonly IDisposable instanceLock;
 
     private DataFolder(string root)
     {
@@ -11,7 +11,8 @@ public sealed class DataFolder : IDisposable
         var records = Path.Combine(root, "records");
         foreach (var folder in new[] { root, records, Logs })
             EnsureWritable(folder);
-        instanceLock = TakeLock();
+        instanceLock = FolderLock.Take(root)
+            ?? throw new CannotStartException($"The game is already running on the data folder \"{Root}\".");
         Log = new FileLog(LogPath, TimeProvider.System);
         Records = SaveJournal.Around(new FileRecordStore(records));
         Files = new FileRecordStore(root);
@@ -58,24 +59,5 @@ public sealed class DataFolder : IDisposable
     {
         Directory.CreateDirectory(folder);
         File.Create(Path.Combine(folder, $"probe~{Environment.ProcessId}"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
-    }
-
-    private static bool IsSharingViolation(IOException error)
-    {
-        const int OnLinux = 11, OnMac = 35, OnWindows = unchecked((int)0x80070020);
-        return error.HResult == (OperatingSystem.IsWindows() ? OnWindows : OperatingSystem.IsMacOS() ? OnMac : OnLinux);
-    }
-
-    /// <summary>The system lets go of an open file however its process ends, so this lock is never stale.</summary>
-    private FileStream TakeLock()
-    {
-        try
-        {
-            return new FileStream(Path.Combine(Root, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException error) when (IsSharingViolation(error))
-        {
-            throw new CannotStartException($"The game is already running on the data folder \"{Root}\".");
-        }
     }
 }

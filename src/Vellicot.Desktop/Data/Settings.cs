@@ -1,5 +1,7 @@
+using System.ComponentModel.DataAnnotations;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Vellicot.Desktop;
 
@@ -36,6 +38,7 @@ public sealed record Settings
     /// <summary>Host name or address of the ranking server; unset, the ranking is not reachable.</summary>
     public string? RankingHost { get; init; }
 
+    [Range(1, ushort.MaxValue)]
     public int RankingPort { get; init; } = OnlineSettings.RankingPort;
 
     /// <summary>The connection key that the ranking server expects.</summary>
@@ -74,7 +77,8 @@ public sealed record Settings
         catch (JsonException error)
         {
             var place = error.Path is ['$', '.', .. var name] ? $" at \"{name}\"" : "";
-            throw new CannotStartException($"{path} is malformed{place} in line {error.LineNumber + 1 ?? 1}. Correct or delete it.");
+            var reason = error is OutOfRange ? $": {error.Message}" : "";
+            throw new CannotStartException($"{path} is malformed{place} in line {error.LineNumber + 1 ?? 1}{reason}. Correct or delete it.");
         }
     }
 
@@ -88,8 +92,26 @@ public sealed record Settings
             AllowDuplicateProperties = false,
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckRanges } },
         };
         using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
         return JsonSerializer.Deserialize<Settings>(reader.ReadToEnd(), options) ?? throw new JsonException();
     }
+
+    /// <summary>A number that the game would fail on later, such as a port of 70000, is refused as it is read.</summary>
+    private static void CheckRanges(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties)
+        {
+            if (property.AttributeProvider?.GetCustomAttributes(typeof(RangeAttribute), inherit: true) is not [RangeAttribute range, ..]
+                || property.Set is not { } set)
+                continue;
+            property.Set = (settings, value) => set(settings, range.IsValid(value)
+                ? value
+                : throw new OutOfRange($"{value} is not from {range.Minimum} to {range.Maximum}"));
+        }
+    }
+
+    /// <summary>A well-formed value outside what its setting allows.</summary>
+    private sealed class OutOfRange(string message) : JsonException(message);
 }

@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+
 namespace Vellicot.Editor;
 
 /// <summary>The editor's part of the settings file: where stages go and which parameters the generators read.</summary>
@@ -6,6 +8,7 @@ public sealed record EditorSettings
     public const string DefaultUser = "orvanpc";
     public const int DefaultPort = 21;
     public const int DefaultTimeoutSeconds = 15;
+    public const int MaxTimeoutSeconds = 24 * 60 * 60;
 
     /// <summary>The shipped parameters, under the content folder.</summary>
     public const string ShippedParameters = "editor/map.xml";
@@ -13,10 +16,12 @@ public sealed record EditorSettings
     /// <summary>The studio's file server. Unset, stages go to <see cref="StageFolder"/>.</summary>
     public string? FtpHost { get; init; }
 
+    [Range(1, ushort.MaxValue)]
     public int FtpPort { get; init; } = DefaultPort;
 
     public string FtpUser { get; init; } = DefaultUser;
 
+    [Range(1, MaxTimeoutSeconds)]
     public int FtpTimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
 
     /// <summary>The folder for stage files when no server is set; unset, "stages" in the data folder.</summary>

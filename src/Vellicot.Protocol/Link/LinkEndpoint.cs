@@ -134,6 +134,9 @@ public sealed class LinkEndpoint(LinkOptions options, bool acceptsConnections)
                 Events.Enqueue(new LinkEvent.Connected(peer));
                 return;
             case PacketKind.Disconnect:
+                // A goodbye names its connection by the start, as the accept does; the address and number alone are easily guessed.
+                if (reader.GetLong() != peer.ConnectTime)
+                    return;
                 Put(peer, Goodbye(peer, PacketKind.ShutdownOk));
                 Drop(peer, peer.State == PeerState.Connecting ? DisconnectReason.Refused : DisconnectReason.RemoteClose);
                 return;

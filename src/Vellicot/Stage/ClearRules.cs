@@ -28,9 +28,9 @@ public static class StarGauge
     {
         var prize = Prizes.First(prize => draw < prize.Below).Prize;
         if (prize == 1)
-            account.m_myjewel += TenCarats;
+            Account.Add(ref account.m_myjewel, TenCarats);
         else
-            ItemCourse.Stock(account, (StageItem)(prize - 5))++;
+            Account.Add(ref ItemCourse.Stock(account, (StageItem)(prize - 5)), 1);
         return prize;
     }
 }
@@ -73,9 +73,9 @@ public sealed record ClearReward(int Icon, int Amount)
 
             reward.isreward = true;
             if (icon == TicketIcon)
-                account.m_stage_upgradeballcount += reward.rewarddata;
+                Account.Add(ref account.m_stage_upgradeballcount, reward.rewarddata);
             else if (icon == CaratIcon)
-                account.m_myjewel += reward.rewarddata;
+                Account.Add(ref account.m_myjewel, reward.rewarddata);
             else
                 account.GainHearts(reward.rewarddata);
             SaveDataUtility.Save();

@@ -157,7 +157,7 @@ public sealed partial class Game
         var full = before + stars >= StarGauge.Size;
         if (full)
         {
-            account.m_myjewel += ModeGaugeReward;
+            Account.Add(ref account.m_myjewel, ModeGaugeReward);
             FirebaseMgr.instance.FirebaseLog("H_Clear_Mode_GaugeReward");
         }
         SaveDataUtility.Save();

@@ -162,7 +162,7 @@ public sealed partial class Game
             return;
         pendingCharge = null;
         var account = Account.Instance;
-        ItemCourse.UseCounter(account, item, charge == ItemCharge.Advert)++;
+        Account.Add(ref ItemCourse.UseCounter(account, item, charge == ItemCharge.Advert), 1);
         if (charge == ItemCharge.Stock)
             ItemCourse.Stock(account, item) = Math.Max(0, ItemCourse.Stock(account, item) - 1);
         else if (charge == ItemCharge.Carats)

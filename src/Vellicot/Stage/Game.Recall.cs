@@ -179,7 +179,7 @@ public sealed partial class Game
         touchedItems.Clear();
 
         var account = Account.Instance;
-        account.useReturnCounter++;
+        Account.Add(ref account.useReturnCounter, 1);
         account.m_myjewel = Math.Max(0, account.m_myjewel - UndoPrice);
         SaveDataUtility.Save();
     }

@@ -227,10 +227,10 @@ public sealed partial class GameClearPanel : ReportingPanel
     {
         if (kind != ClearReward.CaratIcon)
         {
-            ItemCourse.Stock(account, (StageItem)(kind - 1)) += amount;
+            Account.Add(ref ItemCourse.Stock(account, (StageItem)(kind - 1)), amount);
             return 2 * amount;
         }
-        account.m_myjewel += (CaratMultiple - 1) * amount;
+        Account.Add(ref account.m_myjewel, (CaratMultiple - 1) * amount);
         return CaratMultiple * amount;
     }
 
@@ -345,7 +345,7 @@ public sealed partial class GameClearPanel : ReportingPanel
             return;
         // The flag stays up for the rest of the screen, and with it the button stays covered: it pays once.
         account.m_clear_video = true;
-        account.m_myjewel += AdCarats;
+        Account.Add(ref account.m_myjewel, AdCarats);
         SaveDataUtility.Save();
         FirebaseMgr.instance.FirebaseLog("I_AD_Clear_Carat20_Get");
         ShowAdState(false);

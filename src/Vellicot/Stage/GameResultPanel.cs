@@ -179,7 +179,7 @@ public sealed partial class GameResultPanel : ReportingPanel
 
         m_iswatchview = true;
         ShowAdAvailable();
-        account.m_myjewel += AdCarats;
+        Account.Add(ref account.m_myjewel, AdCarats);
         SaveDataUtility.Save();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         FirebaseMgr.instance.FirebaseLog("I_AD_Ingame_Continue_Carat20_Get");

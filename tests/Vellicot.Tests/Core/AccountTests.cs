@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vellicot.Tests;
@@ -34,6 +35,43 @@ public class AccountTests
         Assert.Equal((carats, items, code == 2), (record.jewelCounts, record.item_plusball_count, record.startpackbuy));
         var text = Encoding.UTF8.GetString(cloud.Read(GooglePlayMgr.m_saveFileName) ?? []);
         Assert.Equal(signedIn ? carats : null, SaveData_Cloud.FromJson(text)?.jewelCounts);
+    }
+
+    [Theory]
+    [InlineData("support grant", "carats")]
+    [InlineData("package", "carats stock")]
+    [InlineData("first clear of 1", "tickets")]
+    [InlineData("first clear of 9", "hearts")]
+    [InlineData("first clear of 17", "carats")]
+    [InlineData("six star gauge prizes", "stock")]
+    public void ACountNearItsLargestStaysThereWhateverPaysIntoIt(string payment, string topped)
+    {
+        const int NearTop = int.MaxValue - 5;
+        using var player = new TestPlayer().Boot();
+        var cloud = new MemoryRecordStore();
+        player.World.Provide<IGameServices>(new LocalGameServices(new MemoryRecordStore(), cloud, player.Log)).SignIn(interactive: false);
+        var account = Account.Instance;
+        (account.m_myjewel, account.m_heartcount, account.m_item_plusball_count, account.m_stage_upgradeballcount) = (NearTop, NearTop, NearTop, NearTop);
+
+        if (payment == "support grant")
+            account.GrantSupportReward(6);
+        else if (payment == "package")
+            account.IncreasePackage(1);
+        else if (payment.StartsWith("first clear of ", StringComparison.Ordinal))
+            Assert.NotNull(ClearReward.Grant(account, int.Parse(payment[^2..], CultureInfo.InvariantCulture)));
+        else
+            Assert.All(Enumerable.Range(0, 6), _ => Assert.Equal(8, StarGauge.Draw(account, StarGauge.DrawRange - 1)));
+        account.SaveGoogleData();
+        player.Tick(2);
+
+        int Expected(string count) => topped.Contains(count, StringComparison.Ordinal) ? int.MaxValue : NearTop;
+        var copy = SaveData_Cloud.FromJson(Encoding.UTF8.GetString(cloud.Read(GooglePlayMgr.m_saveFileName) ?? []))!;
+        foreach (var record in new PlayerRecord[] { player.StoredRecord, copy })
+        {
+            Assert.Equal(
+                (Expected("carats"), Expected("hearts"), Expected("stock"), Expected("tickets")),
+                (record.jewelCounts, record.heartcount, record.item_plusball_count, record.stage_upgradeballcount));
+        }
     }
 
     [Theory]

@@ -90,6 +90,22 @@ public class SaveTests
     }
 
     [Fact]
+    public void ACutRecordWhoseStarsAreLostPaysTheRewardsOfItsClearedStagesNoMore()
+    {
+        using var before = Veteran();
+        var machine = new HeadlessMachine();
+        machine.Records.Write("SaveData", before.Machine.Records.Read("SaveData").AsSpan(0, 37));
+
+        using var player = new TestPlayer(machine).Boot();
+
+        var account = player.Account;
+        Assert.Equal((20, 750, 0), (account.lastclearstage, account.m_myjewel, account.mapstars.Count));
+        Assert.All(new[] { 1, 5, 9, 10, 13, 17 }, stage => Assert.Null(ClearReward.Grant(account, stage)));
+        Assert.Equal((750, 20), (account.m_myjewel, account.m_heartcount));
+        Assert.Equal(new ClearReward(ClearReward.TicketIcon, 5), ClearReward.Grant(account, 21));
+    }
+
+    [Fact]
     public void AFailedWriteKeepsTheOldRecord()
     {
         using var player = Veteran();

@@ -80,6 +80,28 @@ public class StartUpTests
     }
 
     [Fact]
+    public void ACutRecordThatHasGoneFurtherThanTheCloudCopyIsKeptAndTheCopySetAside()
+    {
+        using (var before = new TestPlayer(machine).Boot())
+        {
+            before.Account.m_firstAttendance = false;
+            cloud.Write(GooglePlayMgr.m_saveFileName, Encoding.UTF8.GetBytes(SaveDataUtility.SaveCloudData()));
+            (before.Account.lastclearstage, before.Account.m_myjewel) = (42, 900);
+            SaveDataUtility.Save();
+        }
+        var records = machine.Records;
+        records.Write(SaveDataUtility.PlayerKey, records.Read(SaveDataUtility.PlayerKey).AsSpan(0, 40));
+        records.Write(SaveDataUtility.LastGoodKey, [0]);
+
+        using var player = Run().WaitForScene(StartUp.LobbyScene);
+
+        Assert.Equal((42, 900), (player.StoredRecord.level, player.StoredRecord.jewelCounts));
+        Assert.Equal((42, 900), (CloudCopy()!.level, CloudCopy()!.jewelCounts));
+        var (key, older) = Assert.Single(cloud.Damaged);
+        Assert.Equal((GooglePlayMgr.m_saveFileName, 0), (key, SaveData_Cloud.FromJson(Encoding.UTF8.GetString(older))!.level));
+    }
+
+    [Fact]
     public void AnUnreadableCloudFolderGivesANewPlayerAndNoCloudWriteUntilTheCloudHasBeenRead()
     {
         var unreadable = new Unreadable();

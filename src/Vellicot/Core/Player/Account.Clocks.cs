@@ -69,7 +69,7 @@ public sealed partial class Account
     public void GainHearts(int count)
     {
         var now = World.Now;
-        m_heartcount += count;
+        Add(ref m_heartcount, count);
         if (m_heartcount >= m_heartcount_max)
         {
             (m_heart_time, m_heart_time_ison) = (now, false);

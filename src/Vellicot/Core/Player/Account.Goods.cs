@@ -33,4 +33,10 @@ public sealed partial class Account
     public bool m_ingame_missilegauge_isfull;
 
     public int MyJewel { get => m_myjewel; set => m_myjewel = value; }
+
+    /// <summary>
+    /// Adds to a count that the record keeps, whatever pays into it. At the largest number the count stays, where a wrap
+    /// would turn the player's carats, hearts or stock into a debt.
+    /// </summary>
+    public static void Add(ref int count, int amount) => count = (int)Math.Clamp((long)count + amount, int.MinValue, int.MaxValue);
 }

@@ -27,7 +27,7 @@ public sealed partial class Account
     /// <summary>Adds carats and saves everywhere.</summary>
     public void IncreaseCoin(int coin)
     {
-        m_myjewel += coin;
+        Add(ref m_myjewel, coin);
         SaveGoogleData();
     }
 
@@ -37,11 +37,11 @@ public sealed partial class Account
         if (code >= 0 && code < Packages.Length)
         {
             var (carats, items) = Packages[code];
-            m_myjewel += carats;
-            m_item_lastline_destroy_count += items;
-            m_item_destroy_vertical_1line_count += items;
-            m_item_alldamage_count += items;
-            m_item_plusball_count += items;
+            Add(ref m_myjewel, carats);
+            Add(ref m_item_lastline_destroy_count, items);
+            Add(ref m_item_destroy_vertical_1line_count, items);
+            Add(ref m_item_alldamage_count, items);
+            Add(ref m_item_plusball_count, items);
             m_startpackbuy |= code == StartPack;
         }
         SaveGoogleData();

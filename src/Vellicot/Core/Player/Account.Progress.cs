@@ -53,7 +53,7 @@ public sealed partial class Account
             best.clearstar = data.clearstar;
         else
             return;
-        m_currentstarcount += gain;
-        m_allstarcount += gain;
+        Add(ref m_currentstarcount, gain);
+        Add(ref m_allstarcount, gain);
     }
 }

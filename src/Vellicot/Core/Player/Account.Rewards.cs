@@ -43,6 +43,15 @@ public sealed partial class Account
 
     public void Check_stage_upgraderewards_new() => MarkClearedStages(stage_upgraderewards_new);
 
+    /// <summary>Marks the reward of every stage up to the last one cleared as had, in all four lists.</summary>
+    public void MarkClearedStageRewards()
+    {
+        MarkClearedStages(stage_upgraderewards);
+        MarkClearedStages(stage_caratrewards);
+        MarkClearedStages(stage_heartupgraderewards);
+        MarkClearedStages(stage_upgraderewards_new);
+    }
+
     /// <summary>Takes over the lists of a stored record, after its stars. An outdated list gives way to the default one.</summary>
     internal void RestoreRewards(
         List<StageReward> first, List<StageReward> carats, List<StageReward> hearts, List<StageReward> tickets)

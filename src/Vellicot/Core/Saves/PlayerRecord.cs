@@ -47,6 +47,9 @@ public abstract partial class PlayerRecord : IStoredRecord
 
     public abstract void Describe(IRecordCodec codec);
 
+    /// <summary>More stages cleared than the other record, or as many and more stars.</summary>
+    public bool HasGoneFurtherThan(PlayerRecord other) => (level, allstarcounts).CompareTo((other.level, other.allstarcounts)) > 0;
+
     protected void DescribeProgress(IRecordCodec codec)
     {
         // Every record begins with "true". A file of zeros, as a crash can leave one, would otherwise pass for a player.

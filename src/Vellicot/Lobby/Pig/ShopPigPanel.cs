@@ -69,7 +69,7 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
         m_pig_spendkey.Active = true;
         m_pig_spendkey.Get<PositionTween>().Play();
         m_pig_spendkey.Get<AlphaTween>().Play();
-        account.m_myjewel += reward_carat;
+        Account.Add(ref account.m_myjewel, reward_carat);
         m_unshowncarats = reward_carat;
         account.m_pig_keycount -= need_buykey;
         m_pig_keycount.SetNumber(account.m_pig_keycount);
@@ -158,7 +158,7 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
         {
             FirebaseMgr.instance.FirebaseLog("I_AD_PigStore_Key_Get");
             account.m_videoview_game_pigstore_getkey = false;
-            account.m_pig_keycount++;
+            Account.Add(ref account.m_pig_keycount, 1);
             m_pig_keycount.SetNumber(account.m_pig_keycount);
             SaveDataUtility.Save();
             if (account.m_pig_keycount >= need_buykey && account.m_pigcount >= Account.m_pig_maxgauge && !m_breaking)

@@ -64,9 +64,9 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
             return;
 
         SetButton(false);
-        account.m_stagestartball++;
+        Account.Add(ref account.m_stagestartball, 1);
         account.m_stage_upgradeballcount--;
-        account.m_stage_upgradecount++;
+        Account.Add(ref account.m_stage_upgradecount, 1);
         m_updradecount.Text = $"x{account.m_stage_upgradeballcount}";
         account.m_myjewel -= need_upgradecarat;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);

@@ -25,7 +25,8 @@ public sealed partial class AdMgr : ServiceManager<AdMgr>
         if (!Success_RewardAd)
             return;
         Success_RewardAd = false;
-        if (++account.RewardAD_Count is 20 or 50 or 100)
+        Account.Add(ref account.RewardAD_Count, 1);
+        if (account.RewardAD_Count is 20 or 50 or 100)
             FirebaseMgr.instance.FirebaseLog($"Ads_Reward_{account.RewardAD_Count}");
     }
 }

@@ -106,6 +106,17 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
         });
     }
 
+    /// <summary>
+    /// Moves the cloud record out of the way of every write, as a damaged file is set aside. Where that cannot be done,
+    /// automatic writes are held instead, so that it is not written over either.
+    /// </summary>
+    public void SetAsideCloudCopy()
+    {
+        if (Services?.SetAsideSavedGame(m_saveFileName) is not true)
+            HoldCloudWrites();
+        loadedData = "";
+    }
+
     /// <summary>A read that found no bytes has ended too, with no cloud record.</summary>
     public void ProcessCloudData(byte[] cloudData)
     {

@@ -62,6 +62,21 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
         }
     }
 
+    public bool SetAsideSavedGame(string name)
+    {
+        try
+        {
+            savedGames.SetAside(name);
+            log.Warning($"The saved game \"{name}\" has been set aside.");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The saved game \"{name}\" cannot be set aside: {error.Message}");
+            return false;
+        }
+    }
+
     public void Unlock(string achievement)
     {
         if (achievement.Length > 0 && IsSignedIn && achievements.Add(achievement))

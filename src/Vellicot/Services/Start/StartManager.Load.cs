@@ -14,7 +14,8 @@ public sealed partial class StartManager
 
     /// <summary>
     /// Waits for the silent sign-in, then loads. A damaged record was set aside by the loader; a whole last good copy
-    /// stands in for it, else the cloud copy, else what could be read of the damaged one.
+    /// stands in for it, else the cloud copy, else what could be read of the damaged one. Of those two, the one that has
+    /// gone further wins, so that an older cloud copy cannot take back progress.
     /// </summary>
     private IEnumerable<Wait> LoadData()
     {
@@ -88,20 +89,24 @@ public sealed partial class StartManager
         m_isloadcloud = false;
         yield return Wait.Seconds(CloudSettle);
 
+        var copy = services.isProcessing ? null : SaveData_Cloud.FromJson(services.loadedData);
         if (services.isProcessing)
         {
             services.HoldCloudWrites();
             NewOrSalvaged(cut);
         }
-        else if (services.loadedData.Length > 0 && SaveData_Cloud.FromJson(services.loadedData) is { } restored)
+        else if (copy is not null && cut?.HasGoneFurtherThan(copy) is not true)
         {
-            ResetData(restored);
+            ResetData(copy);
             SaveDataUtility.Save();
             account.isLoadDelay = true;
             AfterLoad();
         }
         else
         {
+            // A cloud copy that has not gone as far as what could be read here is kept out of the way of the next cloud save.
+            if (copy is not null)
+                services.SetAsideCloudCopy();
             NewOrSalvaged(cut);
         }
         yield return Wait.Frame;

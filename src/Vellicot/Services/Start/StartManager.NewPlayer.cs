@@ -40,12 +40,14 @@ public sealed partial class StartManager : Component
         var account = Account.Instance;
         var record = cut.CompletedFrom(account);
 
-        // A list may have lost its end. The default ones are whole, and the stars tell which rewards have been had.
+        // A list may have lost its end. The default ones are whole; the stars, and failing them the last stage cleared,
+        // tell which rewards have been had.
         record.stage_upgraderewards = account.stage_upgraderewards;
         record.stage_caratrewards = account.stage_caratrewards;
         record.stage_heartupgraderewards = account.stage_heartupgraderewards;
         record.stage_upgraderewards_new = account.stage_upgraderewards_new;
         record.firstAttendance &= record.level == 0;
         record.CopyTo(account);
+        account.MarkClearedStageRewards();
     }
 }
