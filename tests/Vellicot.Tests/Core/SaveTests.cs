@@ -54,6 +54,7 @@ public class SaveTests
     [InlineData("cut")]
     [InlineData("zeros")]
     [InlineData("wild count")]
+    [InlineData("larger than the writer takes")]
     public void ADamagedRecordIsSetAsideAndTheLastGoodCopyLoaded(string damage)
     {
         using var before = Veteran();
@@ -63,6 +64,7 @@ public class SaveTests
         {
             "cut" => good[..20],
             "zeros" => new byte[good.Length],
+            "larger than the writer takes" => [.. good, .. new byte[500_001 - good.Length]],
             _ => [.. good[..33], 0xFF, 0xFF, 0xFF, 0x7F, .. good[37..]],
         };
         records.Write("SaveData", damaged);
@@ -122,6 +124,28 @@ public class SaveTests
         player.Machine.Records.IsFull = true;
         player.PlayTurn(-10).Tick(30);
         Assert.True(IsTold());
+    }
+
+    [Fact]
+    public void AFailedSaveIsToldThroughSceneChangesUntilItIsAnswered()
+    {
+        var machine = new HeadlessMachine();
+        machine.Records.IsFull = true;
+        using var player = new TestPlayer(machine).With(new TestDevice()).StartUp();
+        bool IsTold() => player.World.Scenes.Root!.All<GamePopupPanel>().Any(panel => panel.isOpened);
+
+        // A new player's first save fails under the logo, which then gives way to the first stage.
+        player.WaitForScene(Game.SceneName).Tick(30);
+        Assert.True(IsTold());
+        player.Click("Button_ok");
+        player.Tick(30);
+        Assert.False(IsTold());
+
+        player.Click("Button_Pause");
+        player.Click("Button_Home");
+        player.Click("Button_OK");
+        player.WaitForScene(StartUp.LobbyScene).Tick(30);
+        Assert.False(IsTold());
     }
 
     [Fact]

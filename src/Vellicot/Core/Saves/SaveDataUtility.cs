@@ -33,7 +33,7 @@ public static class SaveDataUtility
     {
         try
         {
-            var record = Fetch(key) is { } bytes ? SaveData.Read(bytes) : null;
+            var record = Fetch(key) is { } bytes ? ReadPlayer(bytes) : null;
             if (record?.Damage is { } damage)
                 Warn(nameof(Load), damage);
             return record;
@@ -96,6 +96,10 @@ public static class SaveDataUtility
 
     /// <summary>The account as the text of the cloud record.</summary>
     public static string SaveCloudData() => SaveData_Cloud.Of(Account.Instance).ToJson();
+
+    /// <summary>A record larger than the writer takes would keep every later save from going through.</summary>
+    private static SaveData ReadPlayer(byte[] bytes) =>
+        bytes.Length > MaxPlayerBytes ? SaveData.Refused(TooLarge(bytes.Length, MaxPlayerBytes)) : SaveData.Read(bytes);
 
     private static (Save_Stage? Snapshot, string? Damage) ReadStage(byte[] bytes)
     {
