@@ -4,7 +4,7 @@ namespace Vellicot;
 public sealed partial class Game
 {
     /// <summary>Twice what shows at the start, so that the longest pass finds its rows in place.</summary>
-    private const int FirstRows = 14;
+    public const int FirstRows = 14;
 
     /// <summary>The cells of the layout, from its bottom row up.</summary>
     private List<StateIn> stagedata = [];

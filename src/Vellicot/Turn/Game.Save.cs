@@ -82,7 +82,7 @@ public sealed partial class Game
         save_current_blockstate();
         World.Log.Info(
             $"Continuing stage {current_stage} with {basicBallCount} balls, {Bricks.Count() + Pickups.Count()} units and "
-            + $"{Bricks.Sum(brick => brick.remainHP)} hit points.");
+            + $"{Bricks.Sum(brick => (long)brick.remainHP)} hit points.");
         ChangeState(State.Control);
     }
 

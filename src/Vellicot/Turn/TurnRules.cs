@@ -12,6 +12,9 @@ public static class TurnRules
     /// <summary>What a pass of two to seven rows multiplies the next volley by.</summary>
     private static readonly float[] PassFactors = [2.8f, 3.22f, 3.64f, 4.06f, 4.48f, 4.9f];
 
+    /// <summary>The most rows that a pass moves.</summary>
+    public static int LongestPass => ShortestPass + PassFactors.Length - 1;
+
     /// <summary>The balls of stage mode. They grow with the player's progress, whichever stage is played.</summary>
     public static int StageStartBalls(int lastCleared) => lastCleared switch
     {
@@ -27,7 +30,7 @@ public static class TurnRules
     public static int PassRows(int stage, float lowestY)
     {
         var rowsAbove = (int)MathF.Floor((lowestY - BoardGrid.RowY(LowestPassRow)) / BoardGrid.Cell);
-        return stage < FirstPassStage || rowsAbove < 0 ? 0 : ShortestPass + Math.Min(rowsAbove, PassFactors.Length - 1);
+        return stage < FirstPassStage || rowsAbove < 0 ? 0 : Math.Min(ShortestPass + rowsAbove, LongestPass);
     }
 
     /// <summary>A count after a pass, before rounding down. It is single precision on purpose: 30 by 2.8 has to give 84.</summary>

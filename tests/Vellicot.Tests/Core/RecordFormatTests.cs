@@ -134,7 +134,7 @@ public class RecordFormatTests
         SaveDataUtility.Save_Stage(s);
 
         Assert.Equal(expected, player.Machine.Records.Read("SaveData_Stage"));
-        Assert.Equivalent(s, SaveDataUtility.Load_Stage(), strict: true);
+        Assert.Equivalent(s, Save_Stage.Read(expected), strict: true);
     }
 
     private static Account Scramble(Account account, int seed)

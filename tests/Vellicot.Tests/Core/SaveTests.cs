@@ -54,6 +54,7 @@ public class SaveTests
     [InlineData("cut")]
     [InlineData("zeros")]
     [InlineData("wild count")]
+    [InlineData("larger than the writer takes")]
     public void ADamagedRecordIsSetAsideAndTheLastGoodCopyLoaded(string damage)
     {
         using var before = Veteran();
@@ -63,6 +64,7 @@ public class SaveTests
         {
             "cut" => good[..20],
             "zeros" => new byte[good.Length],
+            "larger than the writer takes" => [.. good, .. new byte[500_001 - good.Length]],
             _ => [.. good[..33], 0xFF, 0xFF, 0xFF, 0x7F, .. good[37..]],
         };
         records.Write("SaveData", damaged);
@@ -141,6 +143,28 @@ public class SaveTests
     }
 
     [Fact]
+    public void AFailedSaveIsToldThroughSceneChangesUntilItIsAnswered()
+    {
+        var machine = new HeadlessMachine();
+        machine.Records.IsFull = true;
+        using var player = new TestPlayer(machine).With(new TestDevice()).StartUp();
+        bool IsTold() => player.World.Scenes.Root!.All<GamePopupPanel>().Any(panel => panel.isOpened);
+
+        // A new player's first save fails under the logo, which then gives way to the first stage.
+        player.WaitForScene(Game.SceneName).Tick(30);
+        Assert.True(IsTold());
+        player.Click("Button_ok");
+        player.Tick(30);
+        Assert.False(IsTold());
+
+        player.Click("Button_Pause");
+        player.Click("Button_Home");
+        player.Click("Button_OK");
+        player.WaitForScene(StartUp.LobbyScene).Tick(30);
+        Assert.False(IsTold());
+    }
+
+    [Fact]
     public void AnOutdatedCloudRecordGetsTheCurrentRewardsAndTheCountrysFlag()
     {
         using var player = new TestPlayer();
@@ -179,8 +203,8 @@ public class SaveTests
     public void OnlyASnapshotThatCanBeRestoredIsOffered(string state, bool offered)
     {
         using var before = new TestPlayer(PatchedContent.Machine(("map/7.txt", "[data]|1,|[data]|5,|"), ("map/8.txt", null)));
-        var entry = new Save_Stage_Object { IsBlockOrItem = 1, BrickOrItemType = 25 };
-        var snapshot = new Save_Stage { stagenum = 7, useitem_change_fireline_num = 1, objectlist = [entry] };
+        var entry = new Save_Stage_Object { IsBlockOrItem = 1, BrickOrItemType = 25, X = 14, Y = -470, BlockHP = 5 };
+        var snapshot = new Save_Stage { stagenum = 7, BirckBoard_Y = 320, before_ballcount = 10, useitem_change_fireline_num = 1, objectlist = [entry] };
         SaveDataUtility.Save_Stage(snapshot);
         switch (state)
         {
@@ -201,6 +225,63 @@ public class SaveTests
 
         Assert.Equal(offered, Account.Instance.m_loadstage_success);
         Assert.Equal(offered ? 1 : null, Account.Instance.m_loadstage_data?.objectlist.Count);
+    }
+
+    [Theory]
+    [InlineData("hit points that add up past a whole number")]
+    [InlineData("a high bit flipped in two bricks")]
+    [InlineData("thousands of units")]
+    [InlineData("a brick far off the board")]
+    [InlineData("a brick between two rows")]
+    [InlineData("a pickup under the losing row")]
+    [InlineData("a brick without hit points")]
+    [InlineData("more balls than any stage gives")]
+    [InlineData("a launcher beyond the wall")]
+    [InlineData("a board that has moved up")]
+    [InlineData("bytes past its end")]
+    public void ASnapshotTheGameCouldNotHaveWrittenIsSetAsideUnoffered(string damage)
+    {
+        using var before = TestPlayer.AtStage(2).PlayTurn(0).PlayTurn(30);
+        var records = before.Machine.Records;
+        var snapshot = SaveDataUtility.Load_Stage()!;
+        var bricks = snapshot.objectlist.Where(entry => entry.IsBlockOrItem == Save_Stage_Object.BrickEntry).ToList();
+        switch (damage)
+        {
+            case "hit points that add up past a whole number": bricks.Take(8).ToList().ForEach(brick => brick.BlockHP = int.MaxValue); break;
+            case "a high bit flipped in two bricks": bricks.Take(2).ToList().ForEach(brick => brick.BlockHP |= 1 << 30); break;
+            case "a brick far off the board": bricks[0].X = 1e30f; break;
+            case "a brick between two rows": bricks[0].Y += 1; break;
+            case "a brick without hit points": bricks[0].BlockHP = 0; break;
+            case "a pickup under the losing row":
+                snapshot.objectlist.Add(new Save_Stage_Object { IsBlockOrItem = 2, BrickOrItemType = 1, X = 14, Y = -534 - snapshot.BirckBoard_Y - 64 });
+                break;
+            case "more balls than any stage gives": snapshot.before_ballcount = 100_000; break;
+            case "a launcher beyond the wall": snapshot.Dummy_X = 400; break;
+            case "a board that has moved up": snapshot.BirckBoard_Y = BoardGrid.ContainerOrigin.Y + BoardGrid.Cell; break;
+        }
+        Assert.True(SaveDataUtility.Save_Stage(SaveDataUtility.StageKey, snapshot));
+        var stored = records.Read(SaveDataUtility.StageKey)!;
+        if (damage == "thousands of units")
+            stored = WithUnits(stored, 5000);
+        if (damage == "bytes past its end")
+            stored = [.. stored, 0];
+        records.Write(SaveDataUtility.StageKey, stored);
+
+        using var player = new TestPlayer(before.Machine).Boot();
+
+        Assert.False(Account.Instance.m_loadstage_success);
+        Assert.Equal(stored, Assert.Single(records.Damaged).Bytes);
+        Assert.StartsWith("SaveDataManager.Load_Stage Exception: ", Assert.Single(player.Log.Warnings));
+    }
+
+    /// <summary>The stored snapshot with its first unit copied over and over into all of the given count.</summary>
+    private static byte[] WithUnits(byte[] snapshot, int count)
+    {
+        const int CountAt = 28;
+        var units = BitConverter.ToInt32(snapshot, CountAt);
+        var unit = snapshot.AsSpan(CountAt + 4, Save_Stage_Object.Bytes).ToArray();
+        return [.. snapshot[..CountAt], .. BitConverter.GetBytes(count), .. Enumerable.Repeat(unit, count).SelectMany(bytes => bytes),
+            .. snapshot[(CountAt + 4 + units * Save_Stage_Object.Bytes)..]];
     }
 
     /// <summary>A player with twenty stages and 750 carats, as the game stores one after loading it.</summary>

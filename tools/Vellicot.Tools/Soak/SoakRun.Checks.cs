@@ -118,11 +118,16 @@ public sealed partial class SoakRun
         }
     }
 
-    /// <summary>The stored record reads back whole, holds no negative count, and no record has been set aside as unreadable.</summary>
+    /// <summary>
+    /// The stored record reads back whole and holds no negative count, the stage in progress is one the next start would
+    /// offer, and no record has been set aside as unreadable.
+    /// </summary>
     private void CheckStoredRecord()
     {
         if (machine.Records.Damaged is [var (key, _), ..])
             throw new InvariantBroken("record_damaged", $"The stored \"{key}\" could not be read back and was set aside.");
+        if (machine.Records.Read(SaveDataUtility.StageKey) is { Length: > 1 } stage && Save_Stage.Read(stage).Damage is { } damage)
+            throw new InvariantBroken("stage_damaged", $"The stored stage would be set aside at the next start: {damage}");
         if (machine.Records.Read(SaveDataUtility.PlayerKey) is not { } bytes)
             return;
         var record = SaveData.Read(bytes);

@@ -27,6 +27,9 @@ public sealed class SaveData : PlayerRecord
     /// <summary>Reads as far as the bytes allow.</summary>
     public static SaveData Read(byte[] bytes) => new SaveData().ReadOver(bytes);
 
+    /// <summary>A damaged record of which nothing is taken, as one the writer could never store again.</summary>
+    public static SaveData Refused(string damage) => new() { Damage = damage };
+
     /// <summary>This record with the account's values in place of all that could not be read.</summary>
     public SaveData CompletedFrom(Account account) => Of(account).ReadOver(source);
 

@@ -8,7 +8,9 @@ public static class SaveDataUtility
     public const string StageKey = "SaveData_Stage";
 
     private const int MaxPlayerBytes = 500_000;
-    private const int MaxStageBytes = 20_000;
+
+    // The type's name is taken here by the method that stores one.
+    private const int MaxStageBytes = global::Vellicot.Save_Stage.MaxBytes;
 
     /// <summary>What stands under a key in place of a record.</summary>
     private static readonly byte[] NoRecord = [0];
@@ -31,7 +33,7 @@ public static class SaveDataUtility
     {
         try
         {
-            var record = Fetch(key) is { } bytes ? SaveData.Read(bytes) : null;
+            var record = Fetch(key) is { } bytes ? ReadPlayer(bytes) : null;
             if (record?.Damage is { } damage)
                 Warn(nameof(Load), damage);
             return record;
@@ -65,26 +67,56 @@ public static class SaveDataUtility
     /// <summary>Forgets the stage in progress.</summary>
     public static void Save_Stage_Clean() => Save_Stage(StageKey, null);
 
-    /// <summary>A snapshot that is whole and can be restored, or null.</summary>
+    /// <summary>
+    /// A snapshot the game itself could have written, or null. One that it could not have is damaged, and is set aside
+    /// before anything can be paid for it.
+    /// </summary>
     public static Save_Stage? Load_Stage(string key = StageKey)
     {
+        byte[]? bytes;
         try
         {
-            if (Fetch(key) is not { } bytes)
-                return null;
-            var snapshot = new Save_Stage();
-            snapshot.Describe(new ByteReader(bytes));
-            return snapshot.IsRestorable ? snapshot : throw new InvalidDataException("Its board cannot be rebuilt.");
+            bytes = Fetch(key);
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        catch (IOException error)
         {
             Warn(nameof(Load_Stage), error.Message);
             return null;
         }
+        if (bytes is null)
+            return null;
+
+        var (snapshot, damage) = ReadStage(bytes);
+        if (damage is null)
+            return snapshot;
+        Warn(nameof(Load_Stage), damage);
+        Attempt(nameof(Load_Stage), () => Store.SetAside(key));
+        return null;
     }
 
     /// <summary>The account as the text of the cloud record.</summary>
     public static string SaveCloudData() => SaveData_Cloud.Of(Account.Instance).ToJson();
+
+    /// <summary>A record larger than the writer takes would keep every later save from going through.</summary>
+    private static SaveData ReadPlayer(byte[] bytes) =>
+        bytes.Length > MaxPlayerBytes ? SaveData.Refused(TooLarge(bytes.Length, MaxPlayerBytes)) : SaveData.Read(bytes);
+
+    private static (Save_Stage? Snapshot, string? Damage) ReadStage(byte[] bytes)
+    {
+        if (bytes.Length > MaxStageBytes)
+            return (null, TooLarge(bytes.Length, MaxStageBytes));
+        try
+        {
+            var snapshot = global::Vellicot.Save_Stage.Read(bytes);
+            return (snapshot, snapshot.Damage);
+        }
+        catch (InvalidDataException error)
+        {
+            return (null, error.Message);
+        }
+    }
+
+    private static string TooLarge(int bytes, int maxBytes) => $"The record takes {bytes} bytes, and may take {maxBytes}.";
 
     private static byte[]? Fetch(string key) => Store.Read(key) is { } bytes && bytes.Length > NoRecord.Length ? bytes : null;
 
@@ -102,7 +134,7 @@ public static class SaveDataUtility
         {
             var bytes = record is null ? NoRecord : ByteWriter.Write(record);
             if (bytes.Length > maxBytes)
-                throw new IOException($"The record takes {bytes.Length} bytes, and may take {maxBytes}.");
+                throw new IOException(TooLarge(bytes.Length, maxBytes));
             Store.Write(key, bytes);
         });
         SaveTrouble.Instance.Report(written);

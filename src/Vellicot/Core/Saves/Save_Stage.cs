@@ -3,7 +3,22 @@ namespace Vellicot;
 /// <summary>A stage in progress, stored to be continued. Most fields are the stage controller's of the same name.</summary>
 public sealed class Save_Stage : IStoredRecord
 {
+    /// <summary>The writer takes no larger snapshot, and so the reader takes none either.</summary>
+    public const int MaxBytes = 20_000;
+
+    /// <summary>The most units a snapshot of <see cref="MaxBytes"/> holds.</summary>
+    public const int MaxUnits = (MaxBytes - FixedBytes) / Save_Stage_Object.Bytes;
+
+    /// <summary>The bytes of a snapshot besides its units.</summary>
+    private const int FixedBytes = 82;
+
     private const int MaxFireLines = 4;
+
+    /// <summary>A pass multiplies the count by at most 4.9, and each of the two items at most triples it.</summary>
+    private const int MostTurnBonus = 45;
+
+    /// <summary>The count of a stage only grows by its pickups, each of them a unit.</summary>
+    private static readonly int MaxBalls = TurnRules.StageStartBalls(Account.max_stage) + MaxUnits;
 
     public int stagenum;
     public int stage_score;
@@ -54,11 +69,55 @@ public sealed class Save_Stage : IStoredRecord
     /// <summary>What the fire-line item added to this turn's count.</summary>
     public int m_buyball_count_gauge;
 
-    /// <summary>Nothing in it would keep the board from being rebuilt.</summary>
-    public bool IsRestorable =>
-        useitem_change_fireline_num is >= 1 and <= MaxFireLines
-        && float.IsFinite(BirckBoard_Y) && float.IsFinite(Dummy_X) && float.IsFinite(m_passballcount)
-        && objectlist.TrueForAll(entry => entry.IsRestorable);
+    /// <summary>Null when the game itself could have written this snapshot; otherwise the first thing it never writes.</summary>
+    public string? Damage
+    {
+        get
+        {
+            if (stagenum < 1)
+                return $"It names stage {stagenum}.";
+            if (objectlist.Count > MaxUnits)
+                return $"It holds {objectlist.Count} units, and a stage at most {MaxUnits}.";
+            if (stage_score < 0 || remainblockcount < 0 || before_blockcount < 0)
+                return "Its score or brick count is below zero.";
+            if (!IsWithin(stage_lastcreateblockcount, 0, stage_maxcreateblockcount) || !IsWithin(stage_nextcreateline, 0, Game.FirstRows))
+                return $"It has placed {stage_lastcreateblockcount} of {stage_maxcreateblockcount} cells, {stage_nextcreateline} rows at a time.";
+            if (!IsWithin(start_plusballcount, 0, 1) || !IsWithin(ispassball, 0, TurnRules.LongestPass)
+                || !IsWithin(useitem_change_fireline_num, 1, MaxFireLines))
+                return "Its turn is in a state that no turn reaches.";
+            if (!IsWithin(before_ballcount, 1, MaxBalls) || !IsWithin(fireballcount, 0, MaxTurnBalls)
+                || !IsWithin(m_buyball_count, 0, MaxTurnBalls) || !IsWithin(m_buyball_count_gauge, 0, MaxTurnBalls)
+                || !IsWithin(m_beforepassballcount, 0, MaxTurnBalls) || !(m_passballcount >= 0 && m_passballcount <= MaxTurnBalls))
+                return $"Its ball counts ({before_ballcount}, {fireballcount}, {m_passballcount}) are out of reach.";
+            if (!(Math.Abs(Dummy_X) <= BoardGrid.LaunchLimit))
+                return $"Its launcher stands at {Dummy_X}, off the board.";
+            if (!IsOnRow(BirckBoard_Y - BoardGrid.ContainerOrigin.Y, -MaxRowsMoved, 0))
+                return $"Its board stands at {BirckBoard_Y}, where it never moves.";
+            return objectlist.Select(entry => entry.DamageOn(entry.IsWall ? BoardGrid.ContainerOrigin.Y : BirckBoard_Y))
+                .FirstOrDefault(damage => damage is not null);
+        }
+    }
+
+    private static int MaxTurnBalls => MaxBalls * MostTurnBonus;
+
+    /// <summary>The board moves a row a turn while a brick stands above the dead line, and none starts more rows up than there are units.</summary>
+    private static int MaxRowsMoved => MaxUnits + BoardGrid.Rows;
+
+    /// <summary>Reads a snapshot as it is stored, whatever it holds.</summary>
+    /// <exception cref="InvalidDataException">The bytes break off, or run on past its end.</exception>
+    public static Save_Stage Read(byte[] bytes)
+    {
+        var snapshot = new Save_Stage();
+        var reader = new ByteReader(bytes);
+        snapshot.Describe(reader);
+        return reader.HasMore ? throw new InvalidDataException($"It runs on for bytes past its last field.") : snapshot;
+    }
+
+    /// <summary>A whole number of rows away from its start, within the given range of rows.</summary>
+    internal static bool IsOnRow(float offset, int lowest, int highest) =>
+        float.IsInteger(offset / BoardGrid.Cell) && offset / BoardGrid.Cell >= lowest && offset / BoardGrid.Cell <= highest;
+
+    private static bool IsWithin(int value, int lowest, int highest) => value >= lowest && value <= highest;
 
     public void Describe(IRecordCodec codec)
     {

@@ -8,6 +8,12 @@ public sealed class Save_Stage_Object : IStoredRecord
     public const int ItemEntry = 2;
     public const int EmptyEntry = 3;
 
+    /// <summary>The bytes of one stored unit.</summary>
+    public const int Bytes = 30;
+
+    /// <summary>A lethal hit breaks any brick, so no layout gives one more, and no brick ever gains any.</summary>
+    private const int MaxHitPoints = Brick.LethalHit;
+
     public int IsBlockOrItem;
 
     /// <summary>A <c>BrickType</c> or an <c>ItemType</c>.</summary>
@@ -28,12 +34,28 @@ public sealed class Save_Stage_Object : IStoredRecord
     /// <summary>The shield state of a turn-change brick.</summary>
     public bool reverse_onoff;
 
-    public bool IsRestorable => float.IsFinite(X) && float.IsFinite(Y) && IsBlockOrItem switch
+    /// <summary>Null when the game could have written this unit; otherwise what it never writes.</summary>
+    /// <param name="containerY">The height on the board of the container the unit belongs to.</param>
+    public string? DamageOn(float containerY)
     {
-        BrickEntry => ((BrickType)BrickOrItemType).IsBrick(),
-        ItemEntry => (ItemType)BrickOrItemType is > ItemType.None and < ItemType.Count,
-        _ => IsBlockOrItem == EmptyEntry,
-    };
+        var kind = (BrickType)BrickOrItemType;
+        var whole = IsBlockOrItem switch
+        {
+            BrickEntry => kind.IsBrick() && (kind.IsUnbreakable() ? BlockHP == 0 : BlockHP is >= 1 and <= MaxHitPoints),
+            ItemEntry => (ItemType)BrickOrItemType is > ItemType.None and < ItemType.Count && BlockHP == 0,
+            _ => IsBlockOrItem == EmptyEntry,
+        };
+        if (!whole)
+            return $"It holds a unit of kind {BrickOrItemType} (as entry {IsBlockOrItem}) with {BlockHP} hit points.";
+
+        // Units stand on the board's cells, none below the losing row, and none higher than a stack of all of them.
+        var onBoard = IsBlockOrItem == EmptyEntry
+            || (Save_Stage.IsOnRow(X - FirstColumnX, 0, BoardGrid.Columns - 1)
+                && Save_Stage.IsOnRow(containerY + Y - BoardGrid.RowY(0), 1 - BoardGrid.Rows, Save_Stage.MaxUnits));
+        return onBoard ? null : $"It holds a unit at ({X}, {Y}), on no cell of the board.";
+    }
+
+    private static float FirstColumnX => BoardGrid.ColumnX(0) - BoardGrid.ContainerOrigin.X;
 
     public void Describe(IRecordCodec codec)
     {
