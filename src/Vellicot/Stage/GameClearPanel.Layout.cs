@@ -132,7 +132,7 @@ public sealed partial class GameClearPanel
         Kit.Text("number", "", 30, 160).Tinted(Theme.Cyan).Aligned(TextAlign.Left).At(-85, 0).Bind(out panel.stagetext_next),
         new Node("StageBtn",
             Kit.Image("reward", "pill_gold", 104, 38).Holding(
-                Kit.Text("Label", "", 23, 58).Tinted(Color.Hex(0x6b3d00)).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)))
+                Kit.Text("Label", "", 23, 58).Tinted(Theme.Text).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)))
                 .Bind(out panel.img_reward),
             new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(50, 18)
                 .Bind(out panel.img_alram)).At(132, 0))
