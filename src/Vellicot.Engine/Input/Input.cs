@@ -31,6 +31,14 @@ public sealed class Input
     /// <summary>The back key went down in this tick.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Takes this tick's back key for the caller, so that the steps after it see none. False when there was none.</summary>
+    public bool TakeBack()
+    {
+        var pressed = BackPressed;
+        BackPressed = false;
+        return pressed;
+    }
+
     /// <summary>What typing goes to. While there is one, the host keeps its text input and the IME switched on.</summary>
     public ITextTarget? Focus { get; set; }
 

@@ -4,6 +4,15 @@ public sealed partial class GameClearPanel
 {
     private const float OpeningSeconds = 0.7f;
     private const float CardWidth = 620;
+
+    /// <summary>A stage's card holds two rows, the star reward and the pig.</summary>
+    private const float CardHeight = 300;
+
+    /// <summary>The other modes' card holds the star reward alone, and under it the prize once the gauge is full.</summary>
+    private const float ModeCardHeight = 170, ModePrizeCardHeight = 260;
+
+    /// <summary>Where the star reward of the other modes stands, so that what the card holds is in its middle.</summary>
+    private const float ModeRowY = -46, ModePrizeRowY = -3;
     private const float PigCaratSeconds = 0.5f;
     private const float PigButtonSize = 110;
 
@@ -51,6 +60,7 @@ public sealed partial class GameClearPanel
     private Node m_reward_box = null!;
     private Node m_ranking_button = null!;
     private Node cardLine = null!;
+    private Sprite cardBackground = null!;
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
     private Node stagenext_obj = null!, img_reward = null!, img_alram = null!;
@@ -62,7 +72,9 @@ public sealed partial class GameClearPanel
     public static Node Layout(GameClearPanel panel)
     {
         var root = new Node(TemplateName,
-            Kit.Cover("Sprite_Screen", Theme.Night.WithAlpha(0.9f)),
+            // Opaque, so that the stage's own header and item bar do not show through.
+            Kit.Cover("Sprite_Screen", Theme.Night),
+            Kit.Sky(),
             new Node("GameClear",
                 TopBar.Build(panel.OnClickHeartStore, panel.OnClickStore,
                     TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel),
@@ -93,6 +105,7 @@ public sealed partial class GameClearPanel
         panel.star_GageInner_stage = root.Get<Sprite>("GameClear/gauge/stage/Gage/Fill");
         panel.star_GageInner = root.Get<Sprite>("GameClear/gauge/mode/Gage/Fill");
         panel.m_pig_gauge = root.Get<Sprite>("GameClear/gauge/pig/gauge/Fill");
+        panel.cardBackground = root.Get<Sprite>("GameClear/gauge/Sprite_Background");
         root.Get<CountUp>("GameClear/Panel_bgTop/money/carat/Label_num").Read = () => Account.Instance.m_myjewel - panel.unshownCarats;
         return root;
     }
@@ -119,7 +132,7 @@ public sealed partial class GameClearPanel
         Kit.Text("number", "", 30, 160).Tinted(Theme.Cyan).Aligned(TextAlign.Left).At(-85, 0).Bind(out panel.stagetext_next),
         new Node("StageBtn",
             Kit.Image("reward", "pill_gold", 104, 38).Holding(
-                Kit.Text("Label", "", 23, 58).Tinted(Color.Hex(0x6b3d00)).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)))
+                Kit.Text("Label", "", 23, 58).Tinted(Theme.Text).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)))
                 .Bind(out panel.img_reward),
             new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(50, 18)
                 .Bind(out panel.img_alram)).At(132, 0))
@@ -143,7 +156,7 @@ public sealed partial class GameClearPanel
             Kit.Text("bestscore", "", 40, 180).Tinted(Theme.Gold).At(30, 0).Bind(out panel.Classic_bestscore)).At(0, 90));
 
     private static Node Card(GameClearPanel panel) => new Node("gauge",
-        Kit.Card("Sprite_Background", CardWidth, 300),
+        Kit.Card("Sprite_Background", CardWidth, CardHeight),
         new Node("stage",
             Kit.Icon("icon", "star", 52).At(-260, 96),
             Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 96),
@@ -157,7 +170,7 @@ public sealed partial class GameClearPanel
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(0, 10),
             new Node("tween_reward_carat", Kit.Icon("icon", "carat", 40).At(-30, 0),
                 Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)
-                .With(panel.rewardtween = new ScaleTween(1.6f, 1) { Duration = 0.35f, Ease = Ease.Overshoot, Enabled = false })).At(0, -50).Bind(out panel.rightmode),
+                .With(panel.rewardtween = new ScaleTween(1.6f, 1) { Duration = 0.35f, Ease = Ease.Overshoot, Enabled = false })).At(0, ModeRowY).Bind(out panel.rightmode),
         Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
             Kit.Glow("fx", Theme.Gold.WithAlpha(0.5f), 170).At(-240, -80).Pulsing().Hidden().Bind(out panel.m_pig_fxobj),
@@ -194,7 +207,10 @@ public sealed partial class GameClearPanel
         (ModeNormal.Active, Mode100ball.Active, ModeClassic.Active) =
             (stage, opening.Mode == PlayMode.HundredBall, opening.Mode == PlayMode.Classic);
         (rightstage.Active, rightmode.Active, m_pig.Active, cardLine.Active) = (stage, !stage, stage, stage);
-        rightmode.Get("tween_reward_carat").Active = opening.Prize == StarGauge.ModeCarats;
+        var prize = opening.Prize == StarGauge.ModeCarats;
+        rightmode.Get("tween_reward_carat").Active = prize;
+        cardBackground.Size = new Vector2(CardWidth, stage ? CardHeight : prize ? ModePrizeCardHeight : ModeCardHeight);
+        rightmode.Y = prize ? ModePrizeRowY : ModeRowY;
         (ClearImg.Active, FailImg.Active, Stars.Active) = (opening.IsCleared, !opening.IsCleared, stage);
         stageLabel.Text = $"{World.Localization["stage"]} {m_current_stage}";
         foreach (var (index, star) in starImages.Index())

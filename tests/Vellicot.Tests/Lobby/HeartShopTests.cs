@@ -65,6 +65,23 @@ public class HeartShopTests
         Assert.NotNull(player.Reach(Row10));
     }
 
+    /// <summary>The key closes the card alone; the shop under it stays open.</summary>
+    [Fact]
+    public void TheBackKeyClosesTheAdvertisementEarlyWithoutHeartsAndLeavesTheShopOpen()
+    {
+        using var player = new TestPlayer().InLobby(account => account.m_heartcount = 5);
+        player.Tap("Panel_bgTop/money/life");
+
+        player.Click(AdRow);
+        player.Wait(AdCardPanel.RewardSeconds / 2);
+        player.Back();
+        player.Wait(AdCardPanel.RewardSeconds + 2);
+
+        Assert.False(AdMgr.instance.IsShowingCard);
+        Assert.Equal(5, player.Account.m_heartcount);
+        Assert.True(player.Opened<ShopHeartPanel>().isOpened);
+    }
+
     [Fact]
     public void AnAdvertisementThatFailsToShowGivesTheButtonsBack()
     {

@@ -41,6 +41,32 @@ public class ServiceTests
         Assert.Equal([AdMgr.ADRewardType.Close, AdMgr.ADRewardType.LoadFail], reports);
     }
 
+    /// <summary>Esc is the card's close button: a full-screen card closes at once, a rewarded one closed early pays nothing.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBackKeyClosesACardAsItsCloseButtonDoes(bool rewarded)
+    {
+        using var player = new TestPlayer().OpenEmptyScene();
+        var ads = AdMgr.instance;
+        ads.StartAdsLoad();
+        player.WaitUntil(ads.CheckRewardAD);
+        player.Wait(1);
+        var reports = new List<AdMgr.ADRewardType>();
+
+        if (rewarded)
+            ads.ShowRewardAd(reports.Add, 12);
+        else
+            ads.ShowInterstitial_Ad(reports.Add);
+        player.Wait(AdCardPanel.RewardSeconds / 2);
+        player.Back();
+        player.Wait(AdCardPanel.RewardSeconds);
+
+        Assert.Equal([AdMgr.ADRewardType.Close], reports);
+        Assert.Equal((false, 0), (Account.Instance.m_videoview_heartstore_getheart, Account.Instance.RewardAD_Count));
+        Assert.Equal((1f, false, false), (player.World.Time.Scale, Account.Instance.m_ad_ShowInterstitial_ison, ads.IsShowingCard));
+    }
+
     [Fact]
     public void WithAdvertisingSwitchedOffNothingLoadsAndRewardsFail()
     {

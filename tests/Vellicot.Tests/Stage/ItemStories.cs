@@ -166,6 +166,23 @@ public class ItemStories
         Assert.Equal((300, 1), (player.StoredRecord.jewelCounts, player.StoredRecord.useAllDamageADCounter));
     }
 
+    /// <summary>In a stage the key closes the card too, and opens no pause menu behind it.</summary>
+    [Fact]
+    public void TheBackKeyClosesAnItemsAdvertisementEarlyWithoutTheItem()
+    {
+        using var player = Aiming(carats: 300, ads: true);
+        player.Click("btn_item_3/ad");
+        player.WaitUntil(() => AdMgr.instance.IsShowingCard);
+        player.Wait(AdCardPanel.RewardSeconds / 2);
+        player.Back();
+        player.Wait(AdCardPanel.RewardSeconds);
+
+        Assert.False(AdMgr.instance.IsShowingCard || player.Game.isitem || player.Game.ButtonOf(StageItem.AllDamage).IsUsed);
+        Assert.Equal((300, 0), (player.StoredRecord.jewelCounts, player.StoredRecord.useAllDamageADCounter));
+        Assert.False(player.IsShown("Panel_GamePause"));
+        Assert.True(player.Game.AwaitsAim);
+    }
+
     /// <summary>The fourth item of a turn leaves no other to cool down; it still holds the aim until it has been paid.</summary>
     [Fact]
     public void TheLastItemOfATurnHoldsTheAimUntilItIsPaidFor()

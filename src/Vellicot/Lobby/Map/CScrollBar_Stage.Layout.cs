@@ -8,6 +8,11 @@ public sealed partial class CScrollBar_Stage
     private const float TileSize = 128;
     private const float DigitScale = 1.5f;
 
+    /// <summary>The reward badge sits across the tile's top edge.</summary>
+    private const float RewardY = 70;
+
+    private const float CurrentRewardX = -34;
+
     /// <summary>Four digits have to fit the tile.</summary>
     private const float LongNumberScale = 1.1f;
 
@@ -36,8 +41,8 @@ public sealed partial class CScrollBar_Stage
         Kit.Image("StageBtn", "stage_tile", TileSize, TileSize).Holding(
             new Node("fx", Kit.Glow("Glow", Theme.Pink.WithAlpha(0.55f), 230), Kit.Icon("Rocket", "rocket", 56).At(0, 92).Pulsing(1.06f, 0.5f)),
             new Node("Star", StarBox(-30, "1"), StarBox(0, "2"), StarBox(30, "3")).At(0, -38),
-            Kit.Image("reward", "pill_gold", 92, 34).At(0, 70).Holding(
-                Kit.Text("Label", "", 21, 52).Tinted(Color.Hex(0x6b3d00)).At(12, 0).Holding(Kit.Icon("icon", "carat", 26).At(-36, 0))),
+            Kit.Image("reward", "pill_gold", 92, 34).At(0, RewardY).Holding(
+                Kit.Text("Label", "", 21, 52).Tinted(Theme.Text).At(12, 0).Holding(Kit.Icon("icon", "carat", 26).At(-36, 0))),
             new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(54, 54)),
         Kit.Caption("name", "stage", 16, 100).At(0, 36),
         new Node("number", Digit("img_1"), Digit("img_2"), Digit("img_3"), Digit("img_4")).Scaled(DigitScale).At(0, 6))

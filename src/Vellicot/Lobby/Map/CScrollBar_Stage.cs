@@ -77,9 +77,9 @@ public sealed partial class CScrollBar_Stage : IScrollBar
 
         DrawNumber(stage, number);
         DrawStars(button.Get("Star"), account, number, lastCleared);
-        DrawReward(button, account, number);
-
         var look = StageLooks.Of(number, lastCleared);
+        DrawReward(button, account, number, look);
+
         var (tile, ink) = look switch
         {
             StageLook.Locked => (_colos_lock, _colos_stagenum_lock),
@@ -118,6 +118,12 @@ public sealed partial class CScrollBar_Stage : IScrollBar
             stars.Get($"slot{star}/{star}").Active = true;
     }
 
-    private static void DrawReward(Node button, Account account, int number) =>
-        StageLooks.ShowReward(button.Get("reward"), button.Get("alram"), account, number);
+    // The launcher marker stands above the current stage, so its badge hangs from the bottom edge, where that stage has
+    // no stars yet, and to the left, clear of the finger that shows a new player the first stage.
+    private static void DrawReward(Node button, Account account, int number, StageLook look)
+    {
+        var badge = button.Get("reward");
+        StageLooks.ShowReward(badge, button.Get("alram"), account, number);
+        badge.LocalPosition = look == StageLook.Current ? new Vector3(CurrentRewardX, -RewardY, 0) : new Vector3(0, RewardY, 0);
+    }
 }

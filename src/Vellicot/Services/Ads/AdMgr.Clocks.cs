@@ -16,6 +16,7 @@ public sealed partial class AdMgr
     {
         var account = Account.Instance;
         var now = World.Now;
+        CloseCardOnBack();
         Check_Firebase(account);
         if (account.m_playtime_checkstart)
             account.m_playtime += Time.Delta;

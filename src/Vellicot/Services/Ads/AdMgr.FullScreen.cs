@@ -90,6 +90,16 @@ public sealed partial class AdMgr
         Load(ad => (interstital_ad, m_is_interstitial_loading) = (ad, false));
     }
 
+    /// <summary>
+    /// The back key closes a card as its close button does, before any screen reads the key: a card covers the whole app,
+    /// so the key is not also meant for what lies under it.
+    /// </summary>
+    private void CloseCardOnBack()
+    {
+        if (card.Opened is { } shown && World.Input.TakeBack())
+            shown.OnBack();
+    }
+
     /// <summary>Opens the card over the open scene and stops the game's clock until it closes.</summary>
     private void ShowCard(AdCardPanel.Kind kind, Action? paid, Action closed)
     {

@@ -8,9 +8,12 @@ public static class BannerStrip
 
     private const float StripHeight = 64;
 
-    // The square banner stands over the top bar, which a popup's cover shuts anyway, and above the popup's own badge.
-    private const float SquareWidth = 320;
-    private const float SquareHeight = 190;
+    // The square banner goes with popups, whose counters (the top bar, a popup's own pill) and badges sit above their
+    // lowest edge. It stands in the bottom band instead, over the bar of the screen under the cover, which takes no
+    // press while the popup is up; its height leaves the band to the lowest popup that asks for it, the heart shop.
+    private const float SquareWidth = 460;
+    private const float SquareHeight = 136;
+    private const float EdgeGap = 8;
 
     public static readonly IReadOnlyList<string> TipKeys = ["tip_aim", "tip_bounce", "tip_items", "tip_stars", "tip_hearts"];
 
@@ -28,10 +31,10 @@ public static class BannerStrip
     {
         var tip = RandomTip(World.Current);
         var node = kind == Kind.Square
-            ? Kit.Card(name, SquareWidth, SquareHeight).At(0, Screen.Height / 2 - 8 - SquareHeight / 2).Holding(
-                Tag().At(0, SquareHeight / 2 - 30),
-                Kit.Icon("icon", "icon_bulb", 44).At(-SquareWidth / 2 + 40, -16),
-                Kit.Paragraph("Label", tip, 22, SquareWidth - 100, 110).At(30, -16))
+            ? Kit.Card(name, SquareWidth, SquareHeight).At(0, -(Screen.Height / 2 - EdgeGap - SquareHeight / 2)).Holding(
+                Tag().At(0, SquareHeight / 2 - 26),
+                Kit.Icon("icon", "icon_bulb", 44).At(-SquareWidth / 2 + 44, -14),
+                Kit.Paragraph("Label", tip, 22, SquareWidth - 120, 80).At(34, -14))
             : Kit.Image(name, "row", Screen.Width - 16, StripHeight)
                 .At(0, (kind == Kind.Top ? 1 : -1) * (Screen.Height / 2 - StripHeight / 2 - 4))
                 .Holding(
