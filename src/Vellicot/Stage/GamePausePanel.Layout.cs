@@ -20,6 +20,7 @@ public sealed partial class GamePausePanel
     private Node musicimg = null!;
     private Node musicimg_off = null!;
     private Node m_ReplayObj = null!;
+    private Node m_RestartHeart = null!;
 
     public static Node Layout(GamePausePanel panel) => new Node(TemplateName,
         Kit.Popup(Depth.Popup, Width, Height,
@@ -34,7 +35,7 @@ public sealed partial class GamePausePanel
                 .Holding(Kit.Icon("icon", "icon_play", 40).At(-150, Kit.FaceY)).At(0, 120),
             Kit.Button("Button_Restart", "restart", Theme.Quiet, panel.OnClickRestart, 400, 96).Holding(
                 Kit.Icon("icon", "icon_replay", 40).At(-150, Kit.FaceY),
-                HeartCost().At(150, Kit.FaceY)).At(0, 0).Bind(out panel.m_ReplayObj),
+                HeartCost().At(150, Kit.FaceY).Bind(out panel.m_RestartHeart)).At(0, 0).Bind(out panel.m_ReplayObj),
             Kit.Button("Button_Home", "home", Theme.Quiet, panel.OnClickHome, 400, 96)
                 .Holding(Kit.Icon("icon", "icon_home", 40).At(-150, Kit.FaceY)).At(0, -120),
             new Node("money", HeartCounter.Build(panel.OnClickHeartStore)).At(0, -Height / 2 - HeartsGap)),
