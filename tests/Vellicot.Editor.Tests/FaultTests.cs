@@ -65,6 +65,21 @@ public class FaultTests
     }
 
     [Theory]
+    [InlineData("BtnSave", "../1", "Save failed: a name may not hold \"..\"")]
+    [InlineData("BtnSave", "a/b", "Save failed: a name may not hold \"/\"")]
+    [InlineData("BtnLoad", "a\\b", "Load failed: a name may not hold \"\\\"")]
+    [InlineData("BtnLoad", "C:1", "Load failed: a name may not hold \":\"")]
+    [InlineData("BtnSave", "1\n2", "Save failed: a name may not hold a line break or tab")]
+    [InlineData("BtnSave", "", "Save failed: the name is empty")]
+    public void ARefusedNameIsSaidInPlainWords(string button, string name, string caption)
+    {
+        var bench = new Bench().Use("Btn_Brick0", (1, 1));
+        bench.Editor.fileName = name;
+        bench.Use(button);
+        Assert.Equal(caption, bench.Editor.Caption);
+    }
+
+    [Theory]
     [InlineData("[data]\r\n1,\r\n[data]\r\nx,\r\n")]
     [InlineData("[data]\r\n99,\r\n[data]\r\n1,\r\n")]
     [InlineData("[data]\r\n1,\r\n[data]\r\n1,1,\r\n")]

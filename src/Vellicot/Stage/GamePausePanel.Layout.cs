@@ -8,6 +8,9 @@ public sealed partial class GamePausePanel
     /// <summary>The hearts stand below the card, since the square banner takes the space above it.</summary>
     private const float HeartsGap = 70;
 
+    /// <summary>Restart's name keeps clear of its icon and of the heart on its right, however long it is.</summary>
+    private const float BetweenIcons = 230;
+
     /// <summary>The question pops in on real time, as game time stands still under the menu.</summary>
     private static readonly Clip QuestionClip = new Clip("popup_exit", 0.25f)
         .Scale("Group_Content", (0, 0.6f), (0.25f, 1, Ease.Overshoot))
@@ -20,6 +23,7 @@ public sealed partial class GamePausePanel
     private Node musicimg = null!;
     private Node musicimg_off = null!;
     private Node m_ReplayObj = null!;
+    private Node m_RestartHeart = null!;
 
     public static Node Layout(GamePausePanel panel) => new Node(TemplateName,
         Kit.Popup(Depth.Popup, Width, Height,
@@ -32,13 +36,20 @@ public sealed partial class GamePausePanel
                 .Holding(Kit.Icon("icon", "icon_help", 54).At(0, Kit.FaceY)).At(90, -250),
             Kit.Button("Button_Resume", "resume", Theme.Primary, panel.OnClickResume, 400, 104)
                 .Holding(Kit.Icon("icon", "icon_play", 40).At(-150, Kit.FaceY)).At(0, 120),
-            Kit.Button("Button_Restart", "restart", Theme.Quiet, panel.OnClickRestart, 400, 96).Holding(
-                Kit.Icon("icon", "icon_replay", 40).At(-150, Kit.FaceY),
-                HeartCost().At(150, Kit.FaceY)).At(0, 0).Bind(out panel.m_ReplayObj),
+            RestartButton(panel).At(0, 0).Bind(out panel.m_ReplayObj),
             Kit.Button("Button_Home", "home", Theme.Quiet, panel.OnClickHome, 400, 96)
                 .Holding(Kit.Icon("icon", "icon_home", 40).At(-150, Kit.FaceY)).At(0, -120),
             new Node("money", HeartCounter.Build(panel.OnClickHeartStore)).At(0, -Height / 2 - HeartsGap)),
         Question(panel).Hidden().Bind(out panel.m_PopupObj));
+
+    private static Node RestartButton(GamePausePanel panel)
+    {
+        var button = Kit.Button("Button_Restart", "restart", Theme.Quiet, panel.OnClickRestart, 400, 96).Holding(
+            Kit.Icon("icon", "icon_replay", 40).At(-150, Kit.FaceY),
+            HeartCost().At(150, Kit.FaceY).Bind(out panel.m_RestartHeart));
+        button.Get<Label>("Label").Width = BetweenIcons;
+        return button;
+    }
 
     /// <summary>The heart that a stage's restart costs.</summary>
     public static Node HeartCost() => new("heart",

@@ -42,6 +42,7 @@ public sealed partial class GamePausePanel : ReportingPanel
             return;
         holdsPause = true;
         (m_stagenum, _gamemode, isExiting, clicktype) = (stagenum, gamemode, false, null);
+        m_RestartHeart.Active = RestartCostsAHeart;
         HideQuestion();
         ShowSound(SoundManager.Instance.musicOn);
         TimeManager.Instance.Pause();
@@ -122,8 +123,11 @@ public sealed partial class GamePausePanel : ReportingPanel
             RankingMgr.instance.PlayWarningPanel(LackHeartsWarning);
             return;
         }
-        AskFor(StageExit.Restart, "failtoretry");
+        AskFor(StageExit.Restart, RestartCostsAHeart ? "failtoretry" : "failtoretry_free");
     }
+
+    /// <summary>Only a stage's restart takes a heart, and none once the advertisements are removed.</summary>
+    private bool RestartCostsAHeart => _gamemode == PlayMode.Stage && !Account.Instance.m_adfreebuy;
 
     private void OnClickHome()
     {

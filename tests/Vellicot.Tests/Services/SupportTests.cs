@@ -46,6 +46,31 @@ public sealed class SupportTests
         Assert.Equal(carats + 300, account.m_myjewel);
     }
 
+    /// <summary>Entries that grant nothing leave no empty list of rewards: the claim says there is none.</summary>
+    [Theory]
+    [InlineData("""{"type":"carat","value":12}""")]
+    [InlineData("""{"type":"carat","value":0},{"type":"Carat","value":1},{"type":"gem","value":1}""")]
+    [InlineData("""{"type":"stage","value":99999},{"type":"stage","value":-1}""")]
+    public void AClaimThatGrantsNothingSaysThereIsNoReward(string entries)
+    {
+        using var servers = new LocalServers();
+        using var online = new OnlinePlayer(servers.Settings());
+        online.Account.m_userid = "";
+        BillingMgr.instance.CsNameCreate();
+        var id = online.Account.m_userid;
+        File.WriteAllText(servers.GrantsPath, "[" + entries.Replace("{", $$"""{"csName":"{{id}}",""", StringComparison.Ordinal) + "]");
+        var (carats, stage) = (online.Account.m_myjewel, online.Account.Last_ClearStageNum);
+        var claim = new SupportRewardClaim();
+
+        claim.CheckReward();
+        online.Player.Tick(30);
+
+        Assert.Equal("noreward", online.Player.Shown("Sprite_Background/Label").Select(node => node.Find<LocalizedLabel>()?.Key).OfType<string>().Single());
+        Assert.Equal((carats, stage), (online.Account.m_myjewel, online.Account.Last_ClearStageNum));
+        online.Player.Click("Button_ok");
+        Assert.False(claim.ispopupon);
+    }
+
     [Theory]
     [InlineData(1, false, 0)]
     [InlineData(null, true, 0)]

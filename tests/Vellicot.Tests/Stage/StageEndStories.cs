@@ -798,6 +798,27 @@ public class StageEndStories
         Assert.Equal(heartsAfter, player.StoredRecord.heartcount);
     }
 
+    /// <summary>The Restart button and its question speak of a heart only where the restart takes one.</summary>
+    [Theory]
+    [InlineData(PlayMode.Stage, false, true)]
+    [InlineData(PlayMode.Stage, true, false)]
+    [InlineData(PlayMode.Classic, false, false)]
+    [InlineData(PlayMode.HundredBall, false, false)]
+    public void OnlyARestartThatTakesAHeartShowsItsPrice(PlayMode mode, bool adFree, bool costsAHeart)
+    {
+        using var player = Aiming(carats: 0, hearts: 5, mode: mode);
+        player.Account.m_adfreebuy = adFree;
+        player.Click("Button_Pause");
+        Assert.Equal(costsAHeart, player.IsShown("Button_Restart/heart"));
+
+        player.Click("Button_Restart");
+        var question = player.Shown("Popup_Exit/Group_Content/Label").Single().Get<LocalizedLabel>();
+        Assert.Equal(costsAHeart ? "failtoretry" : "failtoretry_free", question.Key);
+        player.Click("Button_OK", times: 2);
+        WaitForNewStage(player);
+        Assert.Equal(costsAHeart ? 4 : 5, player.StoredRecord.heartcount);
+    }
+
     [Fact]
     public void WithoutAHeartThePausedRestartWarnsAndTheMenusHeartsOpenTheirShop()
     {

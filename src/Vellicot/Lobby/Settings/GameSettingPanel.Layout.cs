@@ -6,8 +6,9 @@ public sealed partial class GameSettingPanel
     private const float Height = 980;
     private const float RowWidth = 520;
     private const float LinkSize = 84;
-    private const float LinkPitch = 104;
+    private const float LinkPitch = 112;
     private const float LinkY = -96;
+    private const float LinkLabelHeight = 50;
 
     public static Node Layout(GameSettingPanel panel)
     {
@@ -47,11 +48,12 @@ public sealed partial class GameSettingPanel
         return row;
     }
 
-    // One of the row of round buttons that lead out of the game, with its name under it.
+    // One of the row of round buttons that lead out of the game, with its name under it: on two lines where one is
+    // too narrow for it, as the names of the achievement and leaderboard screens are in several languages.
     private static Node Link(string name, string glyph, string key, Action onClick, int place) =>
         new Node(name,
             Kit.IconButton("Button", glyph, Theme.Quiet, onClick, LinkSize),
-            Kit.Caption("Label", key, 20, LinkPitch - 8).Tinted(Theme.Muted).At(0, -LinkSize / 2 - 20))
+            Kit.Paragraph("Label", key, 20, LinkPitch - 4, LinkLabelHeight).Tinted(Theme.Muted).At(0, -LinkSize / 2 - 32))
         .At((place - 2) * LinkPitch, LinkY);
 
     // The support id, "bgmObj/label/userid", on a button that claims what support granted to it.

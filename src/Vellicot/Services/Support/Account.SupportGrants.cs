@@ -11,8 +11,8 @@ public sealed partial class Account
 
     private const int PiggyBankCarats = 600;
 
-    /// <summary>Applies the reward code of a "carat" grant; an unknown code grants nothing.</summary>
-    public void GrantSupportReward(int code)
+    /// <summary>Applies the reward code of a "carat" grant; false for an unknown code, which grants nothing.</summary>
+    public bool GrantSupportReward(int code)
     {
         switch (code)
         {
@@ -33,7 +33,10 @@ public sealed partial class Account
             case AdsBackCode:
                 m_adfreebuy = false;
                 break;
+            default:
+                return false;
         }
+        return true;
     }
 
     /// <summary>Every stage from 1 to the given one cleared with three stars, and the stage rewards up to it taken.</summary>

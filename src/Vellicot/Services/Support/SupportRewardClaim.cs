@@ -49,11 +49,12 @@ public sealed class SupportRewardClaim
         var account = Account.Instance;
         var text = "";
         var lastName = "";
+        var granted = false;
         for (var i = 0; i < rewards.Count; i++)
         {
             if (rewards[i].type != "carat")
                 continue;
-            account.GrantSupportReward(rewards[i].value);
+            granted |= account.GrantSupportReward(rewards[i].value);
             SaveDataUtility.Save();
             lastName = account.GetProductName(rewards[i].value);
             if (i == 0)
@@ -63,10 +64,16 @@ public sealed class SupportRewardClaim
         }
         foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
         {
-            is_CS_StageChange = true;
+            (is_CS_StageChange, granted) = (true, true);
             account.CS_StageChange(reward.value);
             SaveDataUtility.Save();
             text += (lastName.Length > 0 ? "\n" : "") + $"{reward.value} {World.Current.Localization["stage"]}";
+        }
+        // Entries that all name nothing this game knows grant nothing, so there is no list to show.
+        if (!granted)
+        {
+            NoReward();
+            return;
         }
         ShowBanners(ads, account);
         var popup = m_PopupPurchasePanel.Opened ?? m_PopupPurchasePanel.Open();
