@@ -91,6 +91,7 @@ public class LanguageTests(ITestOutputHelper output)
     [InlineData("settings", "Button_Sound/icon", "Button_Sound/bgmObj", null)]
     [InlineData("stage_help_2", "Paging/Button_Left", "Paging/Button_Right", "Paging/Button_Right/icon")]
     [InlineData("stage_clear", "stage_next/arrow", "stage_next/StageBtn", "stage_next/arrow")]
+    [InlineData("shop_upgrade", "ball_upgrade/before", "ball_upgrade/after", "ball_upgrade/Arrow")]
     public void ArabicScreensReadFromTheRight(string shotName, string first, string then, string? arrow)
     {
         var shot = ScreensCommand.Shots.Single(shot => shot.Name == shotName);
