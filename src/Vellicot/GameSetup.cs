@@ -5,6 +5,9 @@ public static class GameSetup
 {
     public const string FirstScene = StartUp.BootScene;
 
+    /// <summary>What a window that is wider or taller than the screen shows beside it.</summary>
+    public const string BarPicture = Kit.SkyPicture;
+
     public static void Install(World world)
     {
         CoreTemplates.Register(world.Resources);

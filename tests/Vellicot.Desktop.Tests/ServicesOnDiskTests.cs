@@ -38,4 +38,13 @@ public sealed class ServicesOnDiskTests : IDisposable
         Assert.Equal(["A_ci_logo", "J_stage_continue"], lines.Select(line => (string)line["event"]!));
         Assert.Equal(("u-17", true, "0042_2"), ((string)lines[1]["user"]!, (bool)lines[1]["consent"]!, (string)lines[1]["StageID_"]!));
     }
+
+    [Fact]
+    public void TheLocalServersKeepTheirFilesInTheDataFolderAndNotWhereTheyAreStarted()
+    {
+        var chosen = Vellicot.Tools.ServeCommand.Create().Parse([]).GetValue<string>("--folder")!;
+
+        Assert.True(Path.IsPathFullyQualified(chosen));
+        Assert.Equal(DataFolder.DefaultPath, Path.GetDirectoryName(chosen));
+    }
 }

@@ -32,7 +32,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal((540, 960), (opened.Letterbox.PixelWidth, opened.Letterbox.PixelHeight));
 
         window.Resize(1100, 800);
-        window.WaitFor(picture => ShowsStage(picture) && picture.At(-Screen.Width, 0) == SKColors.Black);
+        window.WaitFor(picture => ShowsStage(picture) && ShowsNightSky(picture.At(-Screen.Width, 0)));
         ShootUntil(window, Targets[0], () => ShowsRecall(window.Grab()));
         window.Close();
     }
@@ -255,6 +255,9 @@ public sealed class WindowTests : IDisposable
     /// <summary>The red heart of the top bar, over a dark board.</summary>
     internal static bool ShowsStage(Picture picture) =>
         picture.At(-310, 595) is { Red: > 200, Green: < 150 } && picture.At(-300, -300) is { Red: < 90, Blue: > 20 };
+
+    /// <summary>The bars beside a wider window carry the screen's night sky on, a little darker, instead of black.</summary>
+    private static bool ShowsNightSky(SKColor bar) => bar is { Blue: >= 0x10 } && bar.Blue > bar.Red && bar.Red >= bar.Green;
 
     /// <summary>The cyan button that stands in the bottom bar while balls fly.</summary>
     private static bool ShowsRecall(Picture picture) => picture.At(130, -575) is { Red: < 130, Green: > 150, Blue: > 200 };

@@ -17,7 +17,7 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private const int IconSize = 128;
 
     private readonly World world;
-    private readonly Renderer renderer = new();
+    private readonly Renderer renderer = new() { BarPicture = GameSetup.BarPicture };
     private readonly IWindowSurface surface;
     private SDL_Window* window;
     private bool shown;

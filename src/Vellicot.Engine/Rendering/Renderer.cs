@@ -7,6 +7,10 @@ public sealed class Renderer : IDisposable
 {
     private readonly DrawOrder order = new();
     private readonly Painter painter = new();
+    private readonly Surround surround = new();
+
+    /// <summary>The picture that fills the bars around the viewport, where the window's shape differs; black when null.</summary>
+    public string? BarPicture { get; init; }
 
     /// <summary>How many pictures and texts the last frame drew.</summary>
     public int DrawCount => painter.DrawCount;
@@ -23,11 +27,14 @@ public sealed class Renderer : IDisposable
         return straight.Bytes;
     }
 
-    /// <summary>Fills the canvas with the world's viewport, between black bars where their shapes differ.</summary>
+    /// <summary>Fills the canvas with the world's viewport, between bars where their shapes differ.</summary>
     public void Draw(World world, SKCanvas canvas, int pixelWidth, int pixelHeight)
     {
+        var letterbox = new Letterbox(world.Viewport, pixelWidth, pixelHeight);
         canvas.Clear(SKColors.Black);
-        painter.BeginFrame(canvas, new Letterbox(world.Viewport, pixelWidth, pixelHeight));
+        if (BarPicture is not null)
+            surround.Draw(world, BarPicture, canvas, letterbox);
+        painter.BeginFrame(canvas, letterbox);
         foreach (var (node, alpha, clip) in order.Collect(world, includeTransparent: false))
         {
             if (node.Widget is not { Enabled: true } widget || clip.Size is not { X: > 0, Y: > 0 })
@@ -38,7 +45,11 @@ public sealed class Renderer : IDisposable
         painter.EndFrame();
     }
 
-    public void Dispose() => painter.Dispose();
+    public void Dispose()
+    {
+        painter.Dispose();
+        surround.Dispose();
+    }
 
     /// <summary>One frame as a PNG file.</summary>
     internal static byte[] Screenshot(World world, float scale)

@@ -54,6 +54,9 @@ internal static class Fonts
 
     /// <summary>The tag by which fonts know the language of a text, which decides among the forms of Chinese characters.</summary>
     /// <param name="language">The player's language code.</param>
+    /// <summary>Whether a language of the game's is written from right to left.</summary>
+    public static bool IsRightToLeft(string language) => LanguageTags.GetValueOrDefault(language) is "ar";
+
     public static string TagOf(Cluster[] text, string language)
     {
         var tag = LanguageTags.GetValueOrDefault(language, "en");

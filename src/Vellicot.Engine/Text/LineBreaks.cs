@@ -13,6 +13,9 @@ internal static class LineBreaks
     /// <summary>A line ends between words if it is then this full; otherwise a Thai syllable is the better place.</summary>
     private const float FullEnough = 0.4f;
 
+    /// <summary>Halvings in the search for the narrowest width that keeps a paragraph's number of lines: a thousandth of it.</summary>
+    private const int BalancingSteps = 10;
+
     private enum Break
     {
         Never,
@@ -21,10 +24,34 @@ internal static class LineBreaks
         Word,
     }
 
-    /// <summary>Adds the lines of a paragraph at a width in ems. False if a word was too long and had to be cut.</summary>
+    /// <summary>
+    /// Adds the lines of a paragraph at a width in ems. False if a word was too long and had to be cut. A paragraph of
+    /// several lines is set as narrow as it goes in as many, so that its lines come out of even length and its last never
+    /// holds one short word alone.
+    /// </summary>
     public static bool Wrap(Cluster[] paragraph, float width, List<ArraySegment<Cluster>> lines)
     {
-        var keptWords = true;
+        var (count, keptWords) = Lay(paragraph, width, null);
+        if (count > 1 && float.IsFinite(width))
+        {
+            var (narrow, wide) = (0f, width);
+            for (var step = 0; step < BalancingSteps; step++)
+            {
+                var middle = (narrow + wide) / 2;
+                if (Lay(paragraph, middle, null) is var (tried, kept) && tried == count && kept == keptWords)
+                    wide = middle;
+                else
+                    narrow = middle;
+            }
+            width = wide;
+        }
+        return Lay(paragraph, width, lines).KeptWords;
+    }
+
+    /// <summary>Breaks a paragraph at a width, adding its lines to a list if one is given, and counts them.</summary>
+    private static (int Lines, bool KeptWords) Lay(Cluster[] paragraph, float width, List<ArraySegment<Cluster>>? lines)
+    {
+        var (count, keptWords) = (0, true);
         var start = 0;
         do
         {
@@ -32,12 +59,13 @@ internal static class LineBreaks
             var end = next;
             while (next < paragraph.Length && end > start && paragraph[end - 1].IsSpace)
                 end--;
-            lines.Add(new ArraySegment<Cluster>(paragraph, start, end - start));
+            lines?.Add(new ArraySegment<Cluster>(paragraph, start, end - start));
+            count++;
             keptWords &= kind != Break.InWord;
             start = next;
         }
         while (start < paragraph.Length);
-        return keptWords;
+        return (count, keptWords);
     }
 
     private static (int Next, Break Kind) FindEnd(Cluster[] paragraph, int start, float width)

@@ -11,6 +11,9 @@ public sealed class Localization(Resources resources, ILog log)
     /// <summary>The code of the language in use, such as "US" or "KR".</summary>
     public string Language { get; set; } = English;
 
+    /// <summary>The language in use is written from right to left, and its screens are read that way too.</summary>
+    public bool IsRightToLeft => Fonts.IsRightToLeft(Language);
+
     /// <summary>
     /// The text of a key in the current language, else in English. Either gap is an error, told once for a key in a
     /// language; an unknown key shows as itself.

@@ -15,8 +15,11 @@ public static partial class Kit
     /// <summary>A soft light to put behind something.</summary>
     public static Node Glow(string name, Color color, float size) => Icon(name, "glow_white", size).Tinted(color);
 
+    /// <summary>The picture of the night sky, which a window also shows around the screen.</summary>
+    public const string SkyPicture = "sky";
+
     /// <summary>The night sky behind a whole screen.</summary>
-    public static Node Sky() => Image("Sky", "sky");
+    public static Node Sky() => Image("Sky", SkyPicture);
 
     public static Node Card(string name, float width, float height) => Image(name, "card", width, height);
 

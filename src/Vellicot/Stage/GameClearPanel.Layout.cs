@@ -136,7 +136,7 @@ public sealed partial class GameClearPanel
                 .Bind(out panel.img_reward),
             new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(50, 18)
                 .Bind(out panel.img_alram)).At(132, 0))
-        .Bind(out panel.stagenext_obj);
+        .With(new ReadingOrder { Pointing = ["arrow"] }).Bind(out panel.stagenext_obj);
 
     private static Node StarSlot(GameClearPanel panel, int index, float size) => new Node($"Star{index + 1}",
         Kit.Icon("empty", "star_empty", size),

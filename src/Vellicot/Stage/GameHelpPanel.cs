@@ -22,9 +22,12 @@ public sealed class GameHelpPanel : ReportingPanel
             Kit.Popup(Depth.Popup + 2, Width, Height,
                 Kit.Badge("icon_help").At(0, Height / 2),
                 new Node("Pages", [.. Enumerable.Range(1, PageCount).Select(page => Page(page).Hidden().Bind(out panel.pages[page - 1]))]),
-                Kit.IconButton("Button_Left", "icon_left", Theme.Quiet, panel.OnClickBeforePage, 84).At(-200, -330).Bind(out panel.leftArrow),
-                Kit.Text("Label_Page", "", 30, 140).At(0, -330).Bind(out panel.counter),
-                Kit.IconButton("Button_Right", "icon_right", Theme.Quiet, panel.OnClickNextPage, 84).At(200, -330).Bind(out panel.rightArrow),
+                // Read from right to left, the pages turn the other way.
+                new Node("Paging",
+                    Kit.IconButton("Button_Left", "icon_left", Theme.Quiet, panel.OnClickBeforePage, 84).At(-200, 0).Bind(out panel.leftArrow),
+                    Kit.Text("Label_Page", "", 30, 140).Bind(out panel.counter),
+                    Kit.IconButton("Button_Right", "icon_right", Theme.Quiet, panel.OnClickNextPage, 84).At(200, 0).Bind(out panel.rightArrow))
+                .At(0, -330).With(new ReadingOrder { Pointing = ["Button_Left/icon", "Button_Right/icon"] }),
                 Kit.CloseButton("Button_Close", panel.OnClickClose, Width, Height)));
 
     public override bool Open()
@@ -70,10 +73,11 @@ public sealed class GameHelpPanel : ReportingPanel
         rightArrow.Alpha = _pagenum == PageCount ? DimmedArrow : 1;
     }
 
+    // The title stands just under the picture, and the text of up to four lines in the room between it and the arrows.
     private static Node Page(int page) => new($"page_{page}",
         Kit.Card("Picture", 520, 380).At(0, 150).Holding(Picture(page)),
-        Kit.Title($"help_{page}_title", 520).At(0, -90),
-        Kit.Paragraph("Body", $"help_{page}_body", 30, 520, 150).At(0, -190));
+        Kit.Title($"help_{page}_title", 520).At(0, -72),
+        Kit.Paragraph("Body", $"help_{page}_body", 30, 520, 150).At(0, -202));
 
     /// <summary>A small scene for each page, drawn from the game's own pictures.</summary>
     private static Node Picture(int page) => page switch

@@ -22,9 +22,13 @@ public sealed partial class GameResultPanel
     {
         var watch = Kit.Plate("Button_ads", Theme.Free, panel.OnClickAd, 250, 104).Bind(out panel.continueobj_AD_collider).Holding(
             Kit.Image("cover", Theme.Unavailable.Picture, 250, 104).Hidden().Bind(out panel.continueobj_AD_cover),
-            Kit.Icon("icon_play", "icon_video", 48).At(-78, Kit.FaceY),
-            Kit.Caption("Label", "continue_free", 30, 150).Shadowed().At(30, Kit.FaceY).Bind(out panel.continueobj_AD_Free),
+            // Set as the carat button beside it: "Continue" over what it costs, here an advertisement.
+            new Node("ads_free",
+                Kit.Caption("Label", "continue_carat", 28, 200).Shadowed().At(0, 18),
+                new Node("free", Kit.Icon("icon", "icon_video", 34).At(-44, 0), Kit.Caption("Label", "free", 28, 110).Shadowed().At(20, 0))
+                    .At(0, -20)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Free),
             new Node("ads_carat",
+                Kit.Icon("icon_play", "icon_video", 48).At(-78, 0),
                 Kit.Icon("icon", "carat", 40).At(-6, 0),
                 Kit.Caption("Label", "get_carats", 32, 90).Shadowed().At(56, 0)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Carat),
             Kit.Icon("time_ad", "circle_white", 60).Tinted(Theme.Gold).At(112, 48).Hidden().Bind(out panel.time_ad_spt).Holding(

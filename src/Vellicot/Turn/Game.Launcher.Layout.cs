@@ -22,11 +22,14 @@ public sealed partial class Game
     public Node acceliconobj = null!;
     public AlphaTween acceliconobj_alpha = null!;
 
+    /// <summary>Half the width of the launcher's picture, which its wings span.</summary>
+    private const float WingReach = 42;
+
     private int shownBallCount;
 
     private Node Launcher() => new Node("Character",
         Kit.Glow("Glow", Theme.Cyan.WithAlpha(0.35f), 110).Pulsing(1.2f, 0.9f),
-        Kit.Image("Ship", "launcher").At(0, -21))
+        Kit.Image("Ship", "launcher").At(0, -21).With(new InsideWalls(WallFaceX - WingReach)))
         .Holding([.. weapons.Select(barrel => barrel.Node)])
         .Holding(new Node("BallContainer_mgr").Bind(out ballContainer_mgr))
         .Bind(out characterNode);

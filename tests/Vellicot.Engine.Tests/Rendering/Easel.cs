@@ -10,6 +10,8 @@ internal sealed class Easel : IContent, IDisposable
     {
         ["art/white.svg"] = Svg(8, "", Square(0, 0, 8, 8, "white")),
         ["art/halves.svg"] = Svg(20, "", Square(0, 0, 10, 20, "red") + Square(10, 0, 10, 20, "blue")),
+        ["art/spilling.svg"] = Svg(20, "", Square(0, 0, 10, 20, "red") + Square(10, 0, 10, 20, "blue") + Square(20, 0, 10, 20, "lime")),
+        ["art/layers.svg"] = Svg(20, "", Square(0, 0, 20, 10, "red") + Square(0, 10, 20, 10, "blue")),
         ["art/frame.svg"] = Svg(30, "data-slice='10 10 10 10'", Square(0, 0, 30, 30, "red") + Square(10, 10, 10, 10, "blue")),
         ["art/capsule.svg"] = Svg(40, "data-slice='19 19 19 19'", "<rect width='40' height='40' rx='19' fill='red'/>"),
         ["art/a/twin.svg"] = Svg(8, "", ""),
@@ -25,9 +27,12 @@ internal sealed class Easel : IContent, IDisposable
 
     public HeadlessHost Host { get; }
 
-    public Renderer Renderer { get; } = new();
+    public Renderer Renderer { get; init; } = new();
 
     public SKColor[] Pixels => pixels.Pixels;
+
+    /// <summary>The colour of a pixel of the whole surface, bars included.</summary>
+    public SKColor AtPixel(int x, int y) => pixels.GetPixel(x, y);
 
     public T Show<T>(T widget) where T : Widget => Host.Show(new Node("Widget").With(widget)).Get<T>();
 

@@ -128,6 +128,23 @@ public class RendererTests
         Assert.Equal(new Vector2(-360, 640), new Letterbox(easel.Host.World.Viewport, 1000, 640).ToUi(new Vector2(320, 0)));
     }
 
+    /// <summary>
+    /// The screen shows the picture whole; the bars show copies, darker, each turned over against its neighbour. At 1600×640
+    /// the screen lies between 620 and 980, and each copy is as wide; at 360×1000 it lies between 180 and 820.
+    /// </summary>
+    [Theory]
+    [InlineData("spilling", 1600, 640, new[] { 5, 75, 85, 255, 265, 435, 445, 615, 625, 975, 985, 1155, 1165, 1335, 1345, 1515, 1525, 1595 }, null, "rrbbbbrrRBbbrrrrbb")]
+    [InlineData("layers", 360, 1000, null, new[] { 5, 95, 175, 185, 815, 825, 905, 995 }, "rrrRBbbb")]
+    public void TheBarsAroundTheScreenCarryItsPictureOnWithoutASeam(string picture, int width, int height, int[]? xs, int[]? ys, string hues)
+    {
+        using var easel = new Easel { Renderer = new Renderer { BarPicture = picture } };
+        easel.Show(picture, Screen.Width, Screen.Height);
+        easel.Draw(width, height);
+
+        var pixels = xs?.Select(x => easel.AtPixel(x, height / 2)) ?? ys!.Select(y => easel.AtPixel(width / 4, y));
+        Assert.Equal(hues, string.Concat(pixels.Select(Hue)));
+    }
+
     [Fact]
     public void AResizedWindowStretchesAtFirstAndIsSharpOnceAtRest()
     {
@@ -212,4 +229,14 @@ public class RendererTests
         using var easel = new Easel();
         Assert.Equal([255, 0, 0, 255, 0, 0, 255, 255], Renderer.IconPixels(easel.Host.World, "halves", 2)![..8]);
     }
+
+    /// <summary>"R" and "B" for pure red and blue, "r" and "b" for darker ones, "?" for anything else.</summary>
+    private static char Hue(SKColor color) => (color.Red, color.Green, color.Blue) switch
+    {
+        (255, 0, 0) => 'R',
+        (0, 0, 255) => 'B',
+        ( > 0, 0, 0) => 'r',
+        (0, 0, > 0) => 'b',
+        _ => '?',
+    };
 }

@@ -5,7 +5,8 @@ namespace Vellicot.Engine.Tests;
 public class LabelTests
 {
     [Theory]
-    [InlineData("Break all the bricks", 8, "Break all the|bricks")]
+    [InlineData("Break all the bricks", 8, "Break all|the bricks")]
+    [InlineData("Each turn the bricks come down a row.", 17, "Each turn the bricks|come down a row.")]
     [InlineData("One\ntwo", 20, "One|two")]
     [InlineData("벽돌을 모두 깨세요", 7.2f, "벽돌을 모두|깨세요")]
     [InlineData("打碎砖块。再试", 4.2f, "打碎砖|块。再试")]

@@ -85,6 +85,27 @@ public class LanguageTests(ITestOutputHelper output)
         player.Log.Errors.Clear();
     }
 
+    /// <summary>What is read first stands on the left, but on the right in Arabic; an arrow along the line turns round with it.</summary>
+    [Theory]
+    [InlineData("shop_hearts", "bar/2/life", "bar/2/btn", null)]
+    [InlineData("settings", "Button_Sound/icon", "Button_Sound/bgmObj", null)]
+    [InlineData("stage_help_2", "Paging/Button_Left", "Paging/Button_Right", "Paging/Button_Right/icon")]
+    [InlineData("stage_clear", "stage_next/arrow", "stage_next/StageBtn", "stage_next/arrow")]
+    [InlineData("shop_upgrade", "ball_upgrade/before", "ball_upgrade/after", "ball_upgrade/Arrow")]
+    public void ArabicScreensReadFromTheRight(string shotName, string first, string then, string? arrow)
+    {
+        var shot = ScreensCommand.Shots.Single(shot => shot.Name == shotName);
+        foreach (var (language, sign) in new[] { (Localization.English, 1), ("AR", -1) })
+        {
+            using var player = ScreensCommand.Stage(shot, language);
+            Assert.Equal(sign, MathF.Sign(X(then) - X(first)));
+            if (arrow is not null)
+                Assert.Equal(sign, MathF.Sign(player.Shown(arrow).Single().Scale.X));
+
+            float X(string path) => player.Shown(path).Single().UiPosition.X;
+        }
+    }
+
     [Fact]
     public void ALabelShowsTheNewLanguageWhenItIsShownAgain()
     {

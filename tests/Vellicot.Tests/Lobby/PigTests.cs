@@ -82,6 +82,20 @@ public class PigTests
     }
 
     [Fact]
+    public void AFullPigsCountdownSaysWhatItCountsAndItsMarkLeavesThePigClear()
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pigcount, account.m_pig_time, account.m_pig_time_ison) = (600, account.World.Now.AddHours(5), true));
+        player.Tap("Button_Pig").Tick();
+
+        var pig = player.Opened<ShopPigPanel>().Node.Get("Group_Content/Sprite_Background/pig");
+        Assert.Equal($"Break it within {player.Account.m_pig_remain_text}", pig.Get<Label>("Label_time").Text);
+        Assert.False(BoxOf(pig.Get("img_max")).Overlaps(BoxOf(pig.Get("img/Picture"))));
+
+        static Rect BoxOf(Node node) => Rect.Centered(node.UiPosition.XY(), node.Get<Sprite>().Size);
+    }
+
+    [Fact]
     public void ADrainEndsOnTimeAndLandsOnItsEnd()
     {
         foreach (var pig in new[] { 0f, 0.5f, 37, 599.9f, 1250 })

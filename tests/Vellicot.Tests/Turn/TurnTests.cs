@@ -357,6 +357,22 @@ public sealed class TurnTests
         resumed.PlayTurn(-20);
     }
 
+    /// <summary>The launcher may stand closer to a wall than half its picture, 84 wide; its picture moves over, its ball does not.</summary>
+    [Theory]
+    [InlineData(-BoardGrid.LaunchLimit, -310)]
+    [InlineData(-200, -200)]
+    [InlineData(BoardGrid.LaunchLimit, 310)]
+    public void TheLaunchersWingsStayInsideTheWallsWhereverItStands(float launchX, float shipX)
+    {
+        using var played = TestPlayer.AtStage(2).PlayTurn(0).PlayTurn(30);
+        var record = SaveDataUtility.Load_Stage()!;
+        record.Dummy_X = launchX;
+        using var resumed = TestPlayer.AtStage(2, prepare: account => (account.m_loadstage_success, account.m_loadstage_data) = (true, record));
+
+        var launcher = resumed.Game.characterNode;
+        Assert.Equal((launchX, shipX), (launcher.UiPosition.X, launcher.Get("Ship").UiPosition.X));
+    }
+
     /// <summary>What a turn leaves: the score, the coming count and every unit where it stands.</summary>
     private static string Describe(TestPlayer player)
     {

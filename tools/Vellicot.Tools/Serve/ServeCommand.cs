@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Vellicot.Desktop;
 
 namespace Vellicot.Tools;
 
@@ -11,9 +12,16 @@ public static class ServeCommand
     /// <summary>The connection key that the game's settings name by default.</summary>
     public const string DefaultKey = "vclot";
 
+    /// <summary>Beside the game's own files in the user's data folder, so that serving leaves nothing in the working copy.</summary>
+    public static string DefaultFolder => Path.Combine(DataFolder.DefaultPath, "serve");
+
     public static Command Create()
     {
-        var folder = new Option<string>("--folder") { Description = "Where the tables and the grants file are kept.", DefaultValueFactory = _ => "serve-data" };
+        var folder = new Option<string>("--folder")
+        {
+            Description = "Where the tables and the grants file are kept, by default in the game's data folder.",
+            DefaultValueFactory = _ => DefaultFolder,
+        };
         var address = new Option<string>("--address") { Description = "The address to listen on.", DefaultValueFactory = _ => "127.0.0.1" };
         var key = new Option<string>("--key") { Description = "The connection key, five lowercase letters.", DefaultValueFactory = _ => DefaultKey };
         var lowest = new Option<string>("--lowest-version") { Description = "Older clients are told to update.", DefaultValueFactory = _ => "1.0.0" };

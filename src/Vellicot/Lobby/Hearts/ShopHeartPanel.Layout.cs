@@ -42,10 +42,10 @@ public sealed partial class ShopHeartPanel
 
     private static float RowY(int index) => 150 - index * (RowHeight + 12);
 
-    // A row: hearts on the left, the way to get them on the right. "life" is where the flying heart starts.
+    // A row: hearts first, the way to get them after, in the order of reading. "life" is where the flying heart starts.
     private static Node Row(string name, int hearts, Node button) => new Node(name,
         Kit.Image("Back", "row", RowWidth, RowHeight),
         Kit.Icon("life", "heart", 72).At(-190, 0),
         Kit.Text("Label", $"+{hearts}", 40, 140).Aligned(TextAlign.Left).Shadowed().At(-140, 0),
-        button.At(140, 0));
+        button.At(140, 0)).With(new ReadingOrder());
 }

@@ -8,6 +8,11 @@ public sealed partial class ShopPigPanel
     // The two buttons stand below the pig's gauge and carat count, with their key counts beneath them.
     private const float ButtonY = -300;
 
+    private const float GaugeY = -170;
+
+    /// <summary>What the countdown of a full pig counts: the time left to break it before a full gauge of carats leaves it.</summary>
+    private const string TimeKey = "pig_time";
+
     private static readonly ParticleStyle Carats = new()
     {
         Picture = "carat",
@@ -45,17 +50,18 @@ public sealed partial class ShopPigPanel
         return root.Named(TemplateName);
     }
 
-    // The pig with its gauge, the carats in it and, once it is full, its countdown.
+    // The pig with its gauge, the carats in it and, once it is full, its countdown. The "max" mark sits on the full gauge,
+    // clear of the pig's ears.
     private static Node Pig(ShopPigPanel panel) => new Node("pig",
         new Node("img",
             Kit.Glow("fx", Theme.Gold.WithAlpha(0.6f), 420).Pulsing(1.06f, 0.7f),
             Kit.Icon("Picture", "pig_full", 260),
-            Kit.Gauge("gauge", "gauge_pink", 360, 30).At(0, -170)),
-        Kit.Image("img_max", "pill_gold", 120, 44).At(120, 120).Holding(
+            Kit.Gauge("gauge", "gauge_pink", 360, 30).At(0, GaugeY)),
+        Kit.Image("img_max", "pill_gold", 120, 44).At(0, GaugeY).Holding(
             Kit.Caption("Label", "pig_max", 26, 100).Tinted(Color.Hex(0x6b3d00))),
         new Node("carat", Kit.Icon("icon", "carat", 40).At(-56, 0), Kit.Text("Label_num", "0", 36, 140).Aligned(TextAlign.Left).At(-30, 0))
             .At(0, -220),
-        Kit.Text("Label_time", "", 28, 200).Tinted(Theme.Gold).At(0, 168));
+        Kit.Text("Label_time", "", 28, 520).Tinted(Theme.Gold).At(0, 168));
 
     // The key advertisement: the player's keys, and one more for watching.
     private static Node Keys(ShopPigPanel panel) => Kit.AdButton("key", panel.OnClickAd, 260, 104, "pigshop_getkey").Holding(

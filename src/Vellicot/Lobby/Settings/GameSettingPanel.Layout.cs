@@ -39,7 +39,7 @@ public sealed partial class GameSettingPanel
         var row = Kit.Image(name, "row", RowWidth, 104).Holding(
             Kit.Icon("icon", icon, 52).At(-RowWidth / 2 + 50, 0),
             Kit.Caption("Label", key, 32, 280).Aligned(TextAlign.Left).At(-RowWidth / 2 + 94, 0),
-            Kit.Switch("bgmObj", onClick).At(RowWidth / 2 - 84, 0));
+            Kit.Switch("bgmObj", onClick).At(RowWidth / 2 - 84, 0)).With(new ReadingOrder());
         var switchNode = row.Get("bgmObj");
         switchNode.Get("on").Name = "btn_on";
         switchNode.Get("off").Name = "btn_off";

@@ -17,7 +17,8 @@ public sealed partial class ShopUpgradePanel
                 Kit.Icon("Arrow", "icon_right", 60).Tinted(Theme.Gold),
                 Side("after", "ball_2").At(140, 0),
                 Kit.Text("Label_fx", "", 30, 120).Tinted(Theme.Gold).Shadowed().At(0, 110))
-            .With(new ScaleTween(1.1f, 1) { Duration = 0.4f, Ease = Ease.Overshoot, Enabled = false })).At(0, 30),
+            .With(new ScaleTween(1.1f, 1) { Duration = 0.4f, Ease = Ease.Overshoot, Enabled = false }, new ReadingOrder { Pointing = ["Arrow"] }))
+                .At(0, 30),
             Kit.Plate("Button_upgrade", Theme.Primary, panel.UpgradeBall, 300, 104).At(0, -240).Holding(
                 new Node("Background", Kit.Image("cover", Theme.Unavailable.Picture, 300, 104).Hidden())
                     .With(new ScaleTween(1, 1.05f) { Duration = 0.6f, Style = TweenStyle.PingPong, Enabled = false }),
