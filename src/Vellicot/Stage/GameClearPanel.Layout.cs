@@ -16,6 +16,9 @@ public sealed partial class GameClearPanel
     private const float PigCaratSeconds = 0.5f;
     private const float PigButtonSize = 110;
 
+    /// <summary>A stage's title shrinks before it reaches the finger that points at the ranking beside it.</summary>
+    private const float StageTitleWidth = 300;
+
     /// <summary>The bottom bar stands clear of the banner strip along the screen's foot.</summary>
     private const float BottomY = -500;
 
@@ -119,8 +122,8 @@ public sealed partial class GameClearPanel
         Kit.Text("stage", "", 34, 360).Tinted(Theme.Cyan).At(0, 470).Bind(out panel.stageLabel),
         Kit.Plate("Button_Ranking", Theme.Quiet, panel.ranking.ShowRanking, 112, 104)
             .Holding(Kit.Icon("img", "icon_podium", 56).At(0, Kit.FaceY)).At(270, 470),
-        Kit.Caption("clear", "clear", 96, 560).Shadowed().At(0, 390).Bind(out panel.ClearImg),
-        Kit.Caption("fail", "fail", 80, 560).Tinted(Theme.Muted).Shadowed().At(0, 390).Bind(out panel.FailImg),
+        Kit.Caption("clear", "clear", 96, StageTitleWidth).Shadowed().At(0, 390).Bind(out panel.ClearImg),
+        Kit.Caption("fail", "fail", 80, StageTitleWidth).Tinted(Theme.Muted).Shadowed().At(0, 390).Bind(out panel.FailImg),
         new Node("star",
             Kit.Radiance(Theme.Gold, 560).At(0, 220),
             StarSlot(panel, 0, 130), StarSlot(panel, 1, 190), StarSlot(panel, 2, 130)).Bind(out panel.Stars),
