@@ -16,7 +16,8 @@ public sealed partial class ShopUpgradePanel
                 Side("before", "token_ball").At(-140, 0),
                 Kit.Icon("Arrow", "icon_right", 60).Tinted(Theme.Gold),
                 Side("after", "ball_2").At(140, 0),
-                Kit.Text("Label_fx", "", 30, 120).Tinted(Theme.Gold).Shadowed().At(0, 110))
+                // The price this upgrade takes, in carats, as the button's icon says too.
+                Kit.Text("Label_fx", "", 30, 120).Tinted(Theme.Gold).Shadowed().At(18, 110).Holding(Kit.Icon("icon", "carat", 30).At(-48, 0)))
             .With(new ScaleTween(1.1f, 1) { Duration = 0.4f, Ease = Ease.Overshoot, Enabled = false }, new ReadingOrder { Pointing = ["Arrow"] }))
                 .At(0, 30),
             Kit.Plate("Button_upgrade", Theme.Primary, panel.UpgradeBall, 300, 104).At(0, -240).Holding(
