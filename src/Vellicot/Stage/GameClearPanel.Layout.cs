@@ -182,12 +182,13 @@ public sealed partial class GameClearPanel
             Kit.Icon("img", "pig", 92).At(-240, -80).Pressable(panel.OnClickPigStore, PigButtonSize, PigButtonSize)
                 .With(panel.m_pig_img_ani = new ClipPlayer(PigGetClip)),
             Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
-            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -104).Holding(
+            Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -98).Holding(
                 Kit.Caption("max", "pig_max", 18, 60).Tinted(Theme.Gold).Shadowed().Hidden().Bind(out panel.m_pig_caratmaxobj)),
             new Node("carat", Kit.Icon("icon", "carat", 40).At(-40, 0),
                 Kit.Text("Label_num", "", 32, 120).Tinted(Theme.Gold).Aligned(TextAlign.Left).At(-14, 0)
                     .Bind(out panel.m_pig_mycarat)).At(200, -80),
-            Kit.Text("Label_time", "", 22, 130).Tinted(Theme.Gold).At(200, -120).Hidden().Bind(out panel.m_pig_time)).Bind(out panel.m_pig))
+            // Under the gauge, where there is room for the words that say what the countdown counts.
+            Kit.Text("Label_time", "", 20, 260).Tinted(Theme.Gold).At(-50, -126).Hidden().Bind(out panel.m_pig_time)).Bind(out panel.m_pig))
         .With(new ClipPlayer());
 
     private static Node Bottom(GameClearPanel panel) => new Node("btn_2",

@@ -117,7 +117,7 @@ public sealed partial class GameClearPanel : ReportingPanel
             return;
         }
         m_pig_time.Node.Active = account.m_pig_time_ison;
-        m_pig_time.Text = account.m_pig_remain_text;
+        m_pig_time.Text = ShopPigPanel.Countdown(World.Localization, account.m_pig_remain_text);
         if (account.m_pig_time_ison_change)
             StartRoutine(PlayTimeOverAni());
     }

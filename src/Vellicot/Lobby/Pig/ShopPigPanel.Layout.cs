@@ -13,6 +13,9 @@ public sealed partial class ShopPigPanel
     /// <summary>What the countdown of a full pig counts: the time left to break it before a full gauge of carats leaves it.</summary>
     private const string TimeKey = "pig_time";
 
+    /// <summary>The countdown of a full pig, with the words for what it counts.</summary>
+    internal static string Countdown(Localization words, string remain) => string.Format(words[TimeKey], remain);
+
     private static readonly ParticleStyle Carats = new()
     {
         Picture = "carat",

@@ -111,7 +111,7 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
         {
             m_pig_time.Node.Active = account.m_pig_time_ison;
             if (account.m_pig_time_ison)
-                m_pig_time.Text = string.Format(World.Localization[TimeKey], account.m_pig_remain_text);
+                m_pig_time.Text = Countdown(World.Localization, account.m_pig_remain_text);
         }
         StepAdvertisement(account);
         if (!account.m_videoview_game_pigstore_getkey && !m_viewvideo_end)
