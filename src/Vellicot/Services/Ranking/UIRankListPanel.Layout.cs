@@ -24,11 +24,11 @@ public sealed partial class UIRankListPanel
         Kit.Icon("stage_icon", "icon_flag", 30).At(160, 24),
         Kit.Text("stage_value", "", 28, 100).Bind(out panel.m_mystagescore_label).At(160, -20),
         Kit.Icon("star_icon", "star", 32).At(260, 24),
-        Kit.Text("star_value", "", 28, 100).Bind(out panel.m_mystarscore_label).At(260, -20));
+        Kit.Text("star_value", "", 28, 100).Bind(out panel.m_mystarscore_label).At(260, -20)).With(new ReadingOrder());
 
-    private static Node Tabs(UIRankListPanel panel) => new("tap",
+    private static Node Tabs(UIRankListPanel panel) => new Node("tap",
         Tab("btn_global", "rank_world", panel.OnToggleClick).At(-150, 0).Bind(out panel.m_toggle1),
-        Tab("btn_region", "rank_country", panel.OnToggleClick2).At(150, 0).Bind(out panel.m_toggle2));
+        Tab("btn_region", "rank_country", panel.OnToggleClick2).At(150, 0).Bind(out panel.m_toggle2)).With(new ReadingOrder());
 
     private static Node Tab(string name, string key, Action onClick)
     {
@@ -61,7 +61,7 @@ public sealed partial class UIRankListPanel
                 Kit.Icon("stage_icon", "icon_flag", 22).At(124, 0),
                 Kit.Text("stage_value", "", 24, 64).Aligned(TextAlign.Left).At(142, 0),
                 Kit.Icon("star_icon", "star", 24).At(222, 0),
-                Kit.Text("star_value", "", 24, 64).Aligned(TextAlign.Left).At(240, 0)));
+                Kit.Text("star_value", "", 24, 64).Aligned(TextAlign.Left).At(240, 0)).With(new ReadingOrder()));
 
         public override void UpdateData(int idx)
         {
