@@ -12,6 +12,9 @@ public sealed class ReadingOrder : Component
     /// <summary>Paths, from the node, of the pictures that point along the line, such as arrows.</summary>
     public string[] Pointing { get; init; } = [];
 
+    /// <summary>The names of the children that form the line, where the node holds more than the line; all of them when empty.</summary>
+    public string[] Line { get; init; } = [];
+
     protected override void OnEnable()
     {
         if (World.Localization.IsRightToLeft != mirrored)
@@ -21,7 +24,7 @@ public sealed class ReadingOrder : Component
     private void Mirror()
     {
         mirrored = !mirrored;
-        foreach (var child in Node.Children)
+        foreach (var child in Node.Children.Where(child => Line.Length == 0 || Line.Contains(child.Name)))
         {
             child.X = -child.X;
             if (child.Find<Widget>() is { } widget)

@@ -10,6 +10,9 @@ public sealed partial class GameSettingPanel
     private const float LinkY = -96;
     private const float LinkLabelHeight = 50;
 
+    /// <summary>The row of round buttons, which is read from the right in Arabic.</summary>
+    private static readonly string[] LinkRow = ["Button_Review", "Button_gdpr", "Button_Email", "Button_Share", "Button_Achievement", "Button_Leaderboard"];
+
     public static Node Layout(GameSettingPanel panel)
     {
         var root = Kit.Popup(LobbyDepth.Settings, Width, Height,
@@ -30,6 +33,7 @@ public sealed partial class GameSettingPanel
             SupportButton(panel).At(0, -250),
             Kit.Button("Button_Resume", "ok", Theme.Primary, panel.OnClickResume, 260, 96).At(0, -362),
             Kit.Text("Label_v", "", 20, 200).Tinted(Theme.Muted.WithAlpha(0.7f)).At(0, -Height / 2 + 30));
+        root.Get("Group_Content/Sprite_Background").With(new ReadingOrder { Line = LinkRow });
         return root.Named(TemplateName);
     }
 
