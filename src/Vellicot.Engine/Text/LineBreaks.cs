@@ -90,12 +90,19 @@ internal static class LineBreaks
             return Break.Never;
         if (NeverFirst.Contains(first) || NeverLast.Contains(last) || first is 'า' or 'ะ' or 'ๆ')
             return Break.InWord;
+        // Japanese writes a borrowed word, such as ブロック, as a run of katakana without spaces: a line ends inside one
+        // only where no better place is near, as inside a Thai word.
+        if (IsKatakana(before) && IsKatakana(after))
+            return Break.Syllable;
         if (before.IsSpace || IsIdeographic(before) || IsIdeographic(after) || (last == '-' && char.IsLetter(first)))
             return Break.Word;
 
         // Thai sets no spaces between words. Without a dictionary, these are the places where a syllable surely ends.
         return ThaiLeadingVowels.Contains(first) || ThaiFinals.Contains(last) ? Break.Syllable : Break.InWord;
     }
+
+    /// <summary>The long-vowel mark ー is shared by both kana, but stands inside katakana words.</summary>
+    private static bool IsKatakana(Cluster cluster) => cluster.Script == Script.Katakana || cluster.Chars[^1] == 'ー';
 
     private static bool IsIdeographic(Cluster cluster) =>
         cluster.Script == Script.Han || cluster.IsKana

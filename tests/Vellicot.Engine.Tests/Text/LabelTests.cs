@@ -11,6 +11,8 @@ public class LabelTests
     [InlineData("벽돌을 모두 깨세요", 7.2f, "벽돌을 모두|깨세요")]
     [InlineData("打碎砖块。再试", 4.2f, "打碎砖|块。再试")]
     [InlineData("すべて「壊す」", 4.2f, "すべて|「壊す」")]
+    [InlineData("数字が0になるとブロックが壊れます。", 12, "数字が0になると|ブロックが壊れます。")]
+    [InlineData("クラウドにセーブデータがありません。", 12, "クラウドにセーブデータ|がありません。")]
     [InlineData("ทั้งหมดเพื่อผ่าน", 4.5f, "ทั้งหมด|เพื่อผ่าน")]
     public void LinesBreakWhereTheLanguageAllows(string text, float ems, string lines)
     {
