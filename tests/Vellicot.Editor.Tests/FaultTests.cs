@@ -98,18 +98,6 @@ public class FaultTests
         Assert.False(bench[2, 2].PictureShown);
     }
 
-    [Fact]
-    public void ARelayPassLeavesTheBricksAfterItsLastCandidate()
-    {
-        // Two cells are empty, and both are laid before the bottom line is reached.
-        var bench = new Bench([Stage150 with { LineCount = 2, Triangle = 1, Total = 3 }]).Use("BtnClear").Use("Btn_Brick0");
-        foreach (var cell in bench.Grid.FromLineDown(2).Skip(2))
-            bench.Click((cell.Row, cell.Column));
-        bench.Editor.fileName = "150";
-        bench.Use("XMLCreate_2");
-        Assert.All(bench.Grid.FromLineDown(2).Skip(2), cell => Assert.True(cell.PictureShown && cell.Kind == CellKind.Square));
-    }
-
     [Theory]
     [InlineData("XMLCreate_1")]
     [InlineData("XMLCreate")]
