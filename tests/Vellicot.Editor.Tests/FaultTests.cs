@@ -30,7 +30,7 @@ public class FaultTests
     }
 
     [Fact]
-    public void TheScoreExportLeavesTheUnsavedGridAndTheStageName()
+    public void TheScoreExportLeavesTheUnsavedGridAndEndsAtTheLastStage()
     {
         var bench = new Bench();
         bench.Memory.Files["5.txt"] = StageFile.Encoding.GetBytes(
@@ -40,7 +40,7 @@ public class FaultTests
         bench.Editor.fileName = "12";
         bench.Use("XMLCreate_Score");
         Assert.Equal("5,9,8,1\r\n7,0,0,0\r\n", StageFile.Encoding.GetString(bench.Memory.Files["Score.txt"]));
-        Assert.Equal(("12", true, "ScoreSave"), (bench.Editor.fileName, bench[3, 3].PictureShown, bench.Editor.Caption));
+        Assert.Equal(("3000", true, "ScoreSave"), (bench.Editor.fileName, bench[3, 3].PictureShown, bench.Editor.Caption));
     }
 
     [Theory]
