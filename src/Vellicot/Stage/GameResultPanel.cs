@@ -209,6 +209,6 @@ public sealed partial class GameResultPanel : ReportingPanel
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         FirebaseMgr.instance.FirebaseLog(btnclick ? "C_Shop_Open_UpScreen" : "C_Shop_Open_LackCarat");
         time_ad_start = false;
-        shop.Open()?.SetCallback(_ => ResumeCountdown());
+        ShopPanel.OpenFrom(shop, ShopPanel.FirstPage, ShopPanel.FromScreen)?.SetCallback(_ => ResumeCountdown());
     }
 }
