@@ -81,14 +81,20 @@ public sealed partial class Game
     /// <summary>Opens the shop over the stage for an item that lacks carats, unless a volley or an item is under way.</summary>
     public void OnClickShop_inner() => OpenShop(ShopPanel.FirstPage);
 
+    /// <summary>The shop over the stage, with the bottom banner beside it while it is up.</summary>
     private void OpenShop(int togglevalue)
     {
         if (ShopsWait)
             return;
         FirebaseMgr.instance.FirebaseLog("C_Shop_Open_UpScreen");
         shopopen = true;
-        ShopPanel.OpenFrom(shopPanel, togglevalue, ShopPanel.FromScreen)?.SetCallback(_ =>
+        var shop = ShopPanel.OpenFrom(shopPanel, togglevalue, ShopPanel.FromScreen);
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowBannerAd_Bottom();
+        shop?.SetCallback(_ =>
         {
+            AdMgr.instance.Destroy_banner();
+            AdMgr.instance.Destroy_banner_top();
             shopopen = false;
             // A shop that closes because the stage's scene is torn down has nothing left to refresh.
             if (!IsAlive)
