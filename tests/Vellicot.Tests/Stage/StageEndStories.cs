@@ -736,6 +736,26 @@ public class StageEndStories
         Assert.Equal([sound], player.Heard.Skip(before).Where(name => name is "clear" or "lose"));
     }
 
+    /// <summary>The back key resumes as the menu's button does, but sounds as a plain press; the button sounds as a cancel.</summary>
+    [Theory]
+    [InlineData(null, "sound_btn_nomal")]
+    [InlineData("Button_Resume", "sound_btn_cancel")]
+    public void ThePauseMenuClosedByTheBackKeyOrItsButtonResumesWithItsOwnSound(string? button, string sound)
+    {
+        using var player = Aiming(carats: 0);
+        player.Click("Button_Pause");
+        player.Wait(0.5f);
+        var heard = player.Heard.Count;
+        if (button is null)
+            player.Back();
+        else
+            player.Click(button);
+
+        Assert.False(TimeManager.Instance.IsPaused());
+        Assert.Null(player.Reach("Button_Resume"));
+        Assert.Equal([sound], player.Heard[heard..].Where(name => name.StartsWith("sound_btn", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void APausedRestartCostsOneHeartAndHomeNone()
     {
