@@ -415,21 +415,28 @@ public class StageEndStories
         Assert.Null(player.Reach("GameClear/btn/Button_AD"));
     }
 
-    /// <summary>A won stage points at the next one, with the badge of its first-clear reward while that is still to be had.</summary>
+    /// <summary>
+    /// Won or lost, the screen points at the next stage, with the badge of its first-clear reward while that is still
+    /// to be had; after stage 1000 won, which offers no Next, only the arrow; after the last stage nothing.
+    /// </summary>
     [Theory]
-    [InlineData(true, false, "x30")]
-    [InlineData(true, true, null)]
-    [InlineData(false, false, null)]
-    public void TheClearScreenShowsTheNextStageAndTheRewardItHolds(bool won, bool had, string? badge)
+    [InlineData(Stage, true, false, true, true, "x30")]
+    [InlineData(Stage, true, true, true, true, null)]
+    [InlineData(Stage, false, false, true, true, "x30")]
+    [InlineData(1000, true, false, false, true, null)]
+    [InlineData(1000, false, false, true, true, "x30")]
+    [InlineData(Account.max_stage, true, false, false, false, null)]
+    [InlineData(Account.max_stage, false, false, false, false, null)]
+    public void TheClearScreenShowsTheNextStageAndTheRewardItHolds(int stage, bool won, bool had, bool number, bool arrow, string? badge)
     {
-        using var player = Aiming(carats: 0);
-        player.Account.stage_caratrewards.Add(new StageReward(Stage + 1, 30) { isreward = had });
+        using var player = new TestPlayer().WithAdverts(false).Play(PlayMode.Stage, stage, account =>
+            account.stage_upgraderewards_new.Insert(0, new StageReward(stage + 1, 30) { isreward = had })).WaitUntilAiming();
         EndStage(player, won);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
 
-        Assert.Equal(won, player.IsShown("stage_next/number"));
-        if (won)
-            Assert.Equal($"{World.Current.Localization["stage"]} {Stage + 1}", player.Shown("stage_next/number").Single().Get<Label>().Text);
+        Assert.Equal((number, arrow), (player.IsShown("stage_next/number"), player.IsShown("stage_next/arrow")));
+        if (number)
+            Assert.Equal($"{World.Current.Localization["stage"]} {stage + 1}", player.Shown("stage_next/number").Single().Get<Label>().Text);
         Assert.Equal(badge, player.Shown("StageBtn/reward/Label").SingleOrDefault()?.Get<Label>().Text);
         Assert.Equal(badge is not null, player.IsShown("StageBtn/alram/get"));
     }
