@@ -50,7 +50,7 @@ public sealed partial class GameClearPanel : ReportingPanel
     /// <summary>An exit has been chosen; the buttons and the back key are done.</summary>
     private bool isExiting;
 
-    /// <summary>The whole opening has played and the buttons work.</summary>
+    /// <summary>The buttons have been switched on, and each answers its press.</summary>
     public bool IsReady { get; private set; }
 
     public bool iscleared => opening.IsCleared;

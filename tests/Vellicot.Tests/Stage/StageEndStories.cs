@@ -441,6 +441,34 @@ public class StageEndStories
         Assert.Equal(badge is not null, player.IsShown("StageBtn/alram/get"));
     }
 
+    /// <summary>
+    /// The screen's exits answer from the first frame a press can reach them, while the bottom bar still slides in: on a
+    /// win, on a loss, and after the prize of a full star gauge.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "btn_2/Button_Next")]
+    [InlineData(false, false, "btn_2/Button_RePlay")]
+    [InlineData(true, true, "btn_2/Button_Next")]
+    public void TheClearScreensExitsAnswerTheFirstPressThatReachesThem(bool won, bool prize, string button)
+    {
+        using var player = Aiming(carats: 0);
+        if (prize)
+            player.Account.m_currentstarcount = StarGauge.Size - 1;
+        EndStage(player, won);
+        if (prize)
+        {
+            player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
+            player.Click("Reward/Button_x");
+        }
+        player.WaitUntil(() => player.Reach(button) is not null, Patience);
+        var bar = player.Game.gameClearPanel!.Node.Get<ClipPlayer>("GameClear/btn_2");
+        Assert.True(bar.IsPlaying());
+
+        player.ClickAt(player.Reach(button)!.Value);
+        Assert.True(player.Game.m_isexiting);
+        WaitForNewStage(player);
+    }
+
     /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
     [Theory]
     [InlineData("Panel_bgTop/money/carat", typeof(ShopPanel), "C_Shop_Open_UpScreen")]
