@@ -284,7 +284,10 @@ public sealed partial class GameClearPanel
             m_change_piggauge = false;
     }
 
-    /// <summary>The store-review question, once the pig and any prize are done; the bottom bar follows its answer.</summary>
+    /// <summary>
+    /// The store-review question, once the pig and any prize are done; the bottom bar follows its answer, once the
+    /// question's closing has played.
+    /// </summary>
     private IEnumerable<Wait> AskForReview()
     {
         yield return Wait.Until(() => !m_change_piggauge && !rewardpanelopen);
@@ -292,8 +295,9 @@ public sealed partial class GameClearPanel
         if (Account.Instance._ReviewOn)
         {
             SaveDataUtility.Save();
-            review.Open();
+            var question = review.Open();
             yield return Wait.Until(() => !review.IsOpen);
+            delay_clearbottom_ani = question?.tweenDuration ?? 0;
         }
         yield return Wait.For(PlayBottomAni());
     }
