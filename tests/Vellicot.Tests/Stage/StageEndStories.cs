@@ -399,8 +399,10 @@ public class StageEndStories
         player.Game.ChangeState(Game.State.GameClear);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
         var panel = player.Game.gameClearPanel!;
+        var bar = panel.Node.Get<ClipPlayer>("GameClear/btn_2");
+        player.WaitUntil(() => !bar.IsPlaying(), Patience);
         var arrivals = 0;
-        panel.Node.Get<ClipPlayer>("GameClear/btn_2").Finished += _ => arrivals++;
+        bar.Finished += _ => arrivals++;
 
         player.Click("Button_AD");
         player.WatchAdvert();
