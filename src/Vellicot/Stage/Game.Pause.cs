@@ -79,21 +79,23 @@ public sealed partial class Game
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         if (GetBlockChildFirst() is not { } lowest || lowest.BoardY() <= BoardGrid.LastLine)
             return;
-        OnClickShop_inner();
+        OpenShop(ShopPanel.SkinsPage);
     }
 
     /// <summary>The shops wait while a volley or an item is under way, and once the stage is won or left.</summary>
     private bool ShopsWait => noclickobj.Active || _GameFireState != GameFireType.None || state == State.Waiting || m_isexiting
         || (_gamemode == PlayMode.Stage && blockcount == 0);
 
-    /// <summary>Opens the shop over the stage, unless a volley or an item is under way.</summary>
-    public void OnClickShop_inner()
+    /// <summary>Opens the shop over the stage for an item that lacks carats, unless a volley or an item is under way.</summary>
+    public void OnClickShop_inner() => OpenShop(ShopPanel.FirstPage);
+
+    private void OpenShop(int togglevalue)
     {
         if (ShopsWait)
             return;
         FirebaseMgr.instance.FirebaseLog("C_Shop_Open_UpScreen");
         shopopen = true;
-        shopPanel.Open()?.SetCallback(_ =>
+        ShopPanel.OpenFrom(shopPanel, togglevalue, ShopPanel.FromScreen)?.SetCallback(_ =>
         {
             shopopen = false;
             // A shop that closes because the stage's scene is torn down has nothing left to refresh.

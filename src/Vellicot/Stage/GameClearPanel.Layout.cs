@@ -140,7 +140,8 @@ public sealed partial class GameClearPanel
 
     private static Node StarSlot(GameClearPanel panel, int index, float size) => new Node($"Star{index + 1}",
         Kit.Icon("empty", "star_empty", size),
-        Kit.Icon("img", "star", size).Hidden().With(new ClipPlayer(StarClip)).Bind(out panel.starImages[index]))
+        Kit.Icon("img", "star", size).Hidden().With(new ClipPlayer(StarClip)).Sounding(Sounds.Star(index + 1), SoundTrigger.Call)
+            .Bind(out panel.starImages[index]))
         .At(StarX[index], index == 1 ? 240 : 200);
 
     private static Node ScoreTop(string name, string modeKey, out Label score) => new(name,

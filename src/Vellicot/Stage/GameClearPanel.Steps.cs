@@ -172,14 +172,17 @@ public sealed partial class GameClearPanel
     private void PlayOutcome() =>
         SoundManager.Instance.PlayEffect(opening.IsCleared ? SoundManager.EffectType.clear : SoundManager.EffectType.lose);
 
-    /// <summary>A star's image arrives; a new one also gets its sparkle, which then moves the gauge and feeds the pig.</summary>
+    /// <summary>
+    /// A new star's image arrives with its own click, each a step higher than the last, and its sparkle, which then moves
+    /// the gauge and feeds the pig. The stars held before stand from the opening on, silent.
+    /// </summary>
     private void ShowStar(int star)
     {
         if (star < opening.StarsBefore)
             return;
         starImages[star].Active = true;
         starImages[star].Get<ClipPlayer>().Play(StarClip.Name);
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_clear_rewardbox);
+        starImages[star].Get<SoundPlayer>().Play();
         sparkleTimers[star] = 0;
     }
 

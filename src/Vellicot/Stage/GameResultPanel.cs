@@ -230,7 +230,7 @@ public sealed partial class GameResultPanel : ReportingPanel
         AdMgr.instance.Destroy_Squarebanner();
         if (!Account.Instance.m_adfreebuy)
             AdMgr.instance.ShowBannerAd_Bottom();
-        shop.Open()?.SetCallback(_ =>
+        ShopPanel.OpenFrom(shop, ShopPanel.FirstPage, ShopPanel.FromScreen)?.SetCallback(_ =>
         {
             AdMgr.instance.Destroy_banner();
             AdMgr.instance.Destroy_banner_top();

@@ -100,25 +100,28 @@ public class ServiceTests
         Assert.DoesNotContain(player.World.Root.Tree(), node => node.Name.StartsWith("Banner_", StringComparison.Ordinal) && node.ActiveInScene);
     }
 
+    /// <summary>A locale without a country, or with one that has no flag, gives the flag of no country.</summary>
     [Theory]
-    [InlineData("ko_KR.UTF-8", "KR", "KR")]
-    [InlineData("ko_CA", "US", "CA")]
-    [InlineData("ko_FR", "FR", "FR")]
-    [InlineData("es_AR.UTF-8", "ES", "AR")]
-    [InlineData("hi_IN", "HI", "IN")]
-    [InlineData("en_VI", "US", "VI")]
-    [InlineData("pt_BR", "PT", "BR")]
-    [InlineData("in_ID", "ID", "ID")]
-    [InlineData("zh-Hant-TW", "CN", "TW")]
-    [InlineData("C", "US", "US")]
-    [InlineData("", "US", "US")]
-    [InlineData("de", "DE", "US")]
-    public void TheLanguageComesFromTheCountryWhereTheGameHasItElseFromTheLanguage(string locale, string language, string country)
+    [InlineData("ko_KR.UTF-8", "KR", "KR", 18)]
+    [InlineData("ko_CA", "US", "CA", 138)]
+    [InlineData("ko_FR", "FR", "FR", 170)]
+    [InlineData("es_AR.UTF-8", "ES", "AR", 90)]
+    [InlineData("hi_IN", "HI", "IN", 120)]
+    [InlineData("en_VI", "US", "VI", CountryFlags.NoCountry)]
+    [InlineData("pt_BR", "PT", "BR", 66)]
+    [InlineData("in_ID", "ID", "ID", 121)]
+    [InlineData("zh-Hant-TW", "CN", "TW", 17)]
+    [InlineData("C", "US", "", CountryFlags.NoCountry)]
+    [InlineData("C.UTF-8", "US", "", CountryFlags.NoCountry)]
+    [InlineData("", "US", "", CountryFlags.NoCountry)]
+    [InlineData("de", "DE", "", CountryFlags.NoCountry)]
+    public void TheLanguageComesFromTheCountryWhereTheGameHasItElseFromTheLanguage(string locale, string language, string country, int flag)
     {
         using var player = new TestPlayer().With(new TestDevice { Locale = locale });
         VersionCheckManager.CheckLanguage(player.World);
+        Account.Instance.CheckFlagLanguage();
 
-        Assert.Equal((language, country), (player.World.Localization.Language, Account.Instance.DeviceLanguage));
+        Assert.Equal((language, country, flag), (player.World.Localization.Language, Account.Instance.DeviceLanguage, Account.Instance.RankingFlag));
     }
 
     [Theory]

@@ -42,7 +42,6 @@ public sealed class UIChangeFlagPanel : ReportingPanel
     public void OnChangeFlag(int flag)
     {
         Account.Instance.RankingFlag = flag;
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         rows.UpdateScrollBar();
     }
 
