@@ -61,8 +61,16 @@ public sealed partial class Game
             Leave(StageExit.Quit, cleared: false);
         else if (result == MessageBox.ResultType.StageReStart)
             Leave(StageExit.Restart, cleared: false);
-        else if (result == MessageBox.ResultType.Yes && acceliconobj.Active)
+        else if (result == MessageBox.ResultType.Yes)
+            Resume();
+    }
+
+    /// <summary>Play goes on after the pause: fast-forward again if it ran, and effects held back by the pause may sound anew.</summary>
+    private void Resume()
+    {
+        if (acceliconobj.Active)
             TimeManager.Instance.AccelStart();
+        SoundManager.Instance.ClearEffect();
     }
 
     public void OnClickShop(bool btnclick)
