@@ -143,12 +143,39 @@ public class LanguageTests(ITestOutputHelper output)
             {
                 if (label.Overflows)
                     faults.Add($"{shot.Name}: \"{label.Node.Path}\" is too small for \"{label.Text}\" ({label.DrawnFontSize:0.#} of {label.FontSize}).");
+                if (label.CutsAWord)
+                    faults.Add($"{shot.Name}: \"{label.Node.Path}\" ends a line inside a word of \"{label.Text}\".");
                 if (label.HasMissingGlyphs)
                     faults.Add($"{shot.Name}: \"{label.Node.Path}\" lacks glyphs for \"{label.Text}\".");
             }
         }
         output.WriteLine($"{language}: {clock.Elapsed.TotalSeconds:0.0} s");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>
+    /// Japanese and Chinese texts mark where their phrases end, so that a line even of a narrow label can end between
+    /// phrases: none needs to shrink in a box of this many characters.
+    /// </summary>
+    [Theory]
+    [InlineData("JP", 12)]
+    [InlineData("CN", 12)]
+    public void JapaneseAndChineseTextsMarkWhereTheirPhrasesEnd(string language, int characters)
+    {
+        using var player = new TestPlayer().OpenEmptyScene();
+        player.World.Localization.Language = language;
+        var label = new Label { FontSize = 20, Width = characters * 20, Wraps = true };
+        player.Show(new Node("Caption")).Add(label);
+        var unmarked = player.World.Localization.Table(language)
+            .Where(text => Shrinks(text.Value))
+            .Select(text => $"{text.Key} = {text.Value}").ToList();
+        Assert.Empty(unmarked);
+
+        bool Shrinks(string text)
+        {
+            label.Text = text;
+            return label.DrawnFontSize < label.FontSize;
+        }
     }
 
     /// <summary>The ad slot picks its tip at random, so the pictures show only one: every tip must fit every slot.</summary>
