@@ -6,7 +6,7 @@ namespace Vellicot;
 /// </summary>
 public sealed class IconBeforeText : Component
 {
-    private const float Gap = 8;
+    public const float Gap = 8;
 
     protected override void OnLateFrame()
     {
