@@ -168,6 +168,27 @@ public class ServiceTests
         Assert.Equal("Copied to the clipboard.", Assert.Single(player.World.Root.All<WarningPanel>()).Node.Get<Label>("Warning/Sprite_Background/Label").Text);
     }
 
+    /// <summary>The marks that tell where a Japanese or Chinese line may end stay in the game.</summary>
+    [Theory]
+    [InlineData("JP")]
+    [InlineData("CN")]
+    public void TheSharedTextAndTheMailCarryNoBreakHints(string language)
+    {
+        var device = new TestDevice();
+        var settings = new ServiceSettings { StorePage = "https://example.com/vellicot", SupportMail = "help@example.com" };
+        using var player = new TestPlayer().With(device, settings: settings);
+        player.OpenEmptyScene();
+        var texts = player.World.Localization;
+        texts.Language = language;
+        Assert.Contains(Localization.BreakHint, texts["sharemessage2"] + texts["maildetail"]);
+
+        new SharingButton().shareText();
+        new EmailButton().OnClickEvent();
+
+        Assert.Equal(texts["sharemessage2"].Replace(Localization.BreakHint, "") + "\nhttps://example.com/vellicot", device.Clipboard);
+        Assert.DoesNotContain(Uri.EscapeDataString(Localization.BreakHint), Assert.Single(device.Opened), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void OneWarningPanelShowsTheLatestWarningAndGoesByItself()
     {
