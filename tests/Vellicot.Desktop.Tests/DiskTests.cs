@@ -25,7 +25,7 @@ public sealed class DiskTests : IDisposable
                 Thread.Sleep(Random.Shared.Next(15));
             }
 
-            var found = Store.Read(Key)!;
+            var found = Store.Read(Key, SaveDataUtility.MaxPlayerBytes)!;
             Assert.True(found.SequenceEqual(Record(1)) || found.SequenceEqual(Record(2)), $"A torn record of {found.Length} bytes.");
         }
         Assert.InRange(Directory.GetFiles(folder.Root).Length, 1, 2);
@@ -38,7 +38,7 @@ public sealed class DiskTests : IDisposable
         {
             Store.Write(Key, [version]);
             Store.SetAside(Key);
-            Assert.Null(Store.Read(Key));
+            Assert.Null(Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
         }
         Store.SetAside(Key);
 
@@ -50,7 +50,7 @@ public sealed class DiskTests : IDisposable
     {
         Directory.CreateDirectory(folder[Key]);
 
-        Assert.ThrowsAny<IOException>(() => Store.Read(Key));
+        Assert.ThrowsAny<IOException>(() => Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
         Assert.ThrowsAny<IOException>(() => Store.Write(Key, [1]));
         Assert.ThrowsAny<IOException>(() => Store.SetAside(Key));
     }

@@ -221,7 +221,7 @@ public class SettingsTests
 
         public string Saved { get; private set; } = "";
 
-        public byte[]? Read(string key) => ReadFails ? throw new IOException("Gone.") : Encoding.UTF8.GetBytes(Saved);
+        public byte[]? Read(string key, int maxBytes) => ReadFails ? throw new IOException("Gone.") : Encoding.UTF8.GetBytes(Saved);
 
         public void Write(string key, ReadOnlySpan<byte> bytes)
         {

@@ -240,7 +240,7 @@ public class StartUpTests
     {
         public int Writes { get; private set; }
 
-        public byte[]? Read(string key) => throw new IOException("Permission denied");
+        public byte[]? Read(string key, int maxBytes) => throw new IOException("Permission denied");
 
         public void Write(string key, ReadOnlySpan<byte> bytes) => Writes++;
 
