@@ -8,6 +8,11 @@ public sealed class DiskTests : IDisposable
     private const string WriterVariable = "VELLICOT_ENDLESS_WRITER";
     private const string Key = "SaveData";
 
+    private const string CloudCopy = "cloud/" + GooglePlayMgr.m_saveFileName;
+    private const string Number = "records/GameSpeed";
+    private const string StageFile = "stages/1.txt";
+    private const string LinkToZeros = "a link to /dev/zero", Pipe = "a named pipe", Folder = "a folder", Huge = "a file of 5 GB";
+
     private readonly TempFolder folder = new();
 
     private FileRecordStore Store => new(folder.Root);
@@ -63,6 +68,42 @@ public sealed class DiskTests : IDisposable
     [InlineData("SaveData~damaged-1")]
     public void KeysThatAreNotPlainNamesAreRefused(string key) => Assert.Throws<ArgumentException>(() => Store.Write(key, [1]));
 
+    /// <summary>Each reader of a stored file, and what the file is under the data folder.</summary>
+    public static TheoryData<string, string> ReadersAndNotFiles => new MatrixTheoryData<string, string>(
+        [Settings.FileName, Preferences.RecordKey, LocalGameServices.ProfileKey, CloudCopy, Number, StageFile],
+        [LinkToZeros, Pipe, Folder, Huge]);
+
+    /// <summary>
+    /// Nothing that stands where a stored file should be stops or freezes the game: it is set aside, or, where it cannot be
+    /// moved, left in its place and named. The settings and the editor's stage files are the player's own, so they are
+    /// refused, by name.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ReadersAndNotFiles))]
+    public void WhatIsNoFileIsSetAsideOrRefusedByNameAndNeverRead(string reader, string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there.");
+        var path = folder[reader];
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Make(kind, path);
+        var log = new MemoryLog();
+
+        var refusal = Xunit.Record.Exception(() => Read(reader, log));
+
+        if (reader is Settings.FileName or StageFile)
+        {
+            Assert.IsAssignableFrom(reader == StageFile ? typeof(IOException) : typeof(CannotStartException), refusal);
+            Assert.Contains(path, refusal.Message);
+            Assert.True(IsKind(kind, path));
+            return;
+        }
+        Assert.Null(refusal);
+        if (kind == Folder)
+            Assert.True(IsKind(kind, path) && log.Warnings.Any(warning => warning.Contains("left as it is", StringComparison.Ordinal) && warning.Contains(path, StringComparison.Ordinal)));
+        else
+            Assert.True(IsKind(kind, $"{path}~damaged-1") && log.Warnings.Any(warning => warning.Contains("set aside", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void AFullLogKeepsItsNewestLines()
     {
@@ -89,6 +130,48 @@ public sealed class DiskTests : IDisposable
             store.Write(Key, records[i % 2]);
         Environment.Exit(0);
     }
+
+    private void Read(string reader, MemoryLog log)
+    {
+        var games = new LocalGameServices(new FileRecordStore(folder.Root), new FileRecordStore(folder["cloud"]), log);
+        _ = reader switch
+        {
+            Settings.FileName => Settings.Load(folder.Root),
+            Preferences.RecordKey => new Preferences(new FileRecordStore(folder.Root), log).SetInt("MusicOn", 0),
+            LocalGameServices.ProfileKey => games.SignIn(interactive: false),
+            CloudCopy => games.TryReadSavedGame(GooglePlayMgr.m_saveFileName, out var bytes) && bytes.Length == 0,
+            Number => new FileRecordStore(folder["records"]).ReadNumber("GameSpeed", 1f, log),
+            _ => (object)new Vellicot.Editor.FolderStageStore(folder["stages"]).Read("1.txt"),
+        };
+    }
+
+    private static void Make(string kind, string path)
+    {
+        switch (kind)
+        {
+            case LinkToZeros:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Pipe:
+                ChildProcess.Run("mkfifo", [path]);
+                break;
+            case Folder:
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                using (var file = File.Create(path))
+                    file.SetLength(5L << 30);
+                break;
+        }
+    }
+
+    private static bool IsKind(string kind, string path) => kind switch
+    {
+        LinkToZeros => new FileInfo(path).LinkTarget == "/dev/zero",
+        Pipe => System.Text.Encoding.ASCII.GetString(ChildProcess.Run("stat", ["-c", "%F", path])).Trim() == "fifo",
+        Folder => Directory.Exists(path),
+        _ => new FileInfo(path) is { Exists: true, Length: 5L << 30 },
+    };
 
     private static byte[] Record(byte version) => [.. Enumerable.Repeat(version, version * 200_000)];
 }
