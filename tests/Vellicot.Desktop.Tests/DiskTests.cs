@@ -11,7 +11,6 @@ public sealed class DiskTests : IDisposable
     private const string CloudCopy = "cloud/" + GooglePlayMgr.m_saveFileName;
     private const string Number = "records/GameSpeed";
     private const string StageFile = "stages/1.txt";
-    private const string LinkToZeros = "a link to /dev/zero", Pipe = "a named pipe", Folder = "a folder", Huge = "a file of 5 GB";
 
     private readonly TempFolder folder = new();
 
@@ -71,7 +70,7 @@ public sealed class DiskTests : IDisposable
     /// <summary>Each reader of a stored file, and what the file is under the data folder.</summary>
     public static TheoryData<string, string> ReadersAndNotFiles => new MatrixTheoryData<string, string>(
         [Settings.FileName, Preferences.RecordKey, LocalGameServices.ProfileKey, CloudCopy, Number, StageFile],
-        [LinkToZeros, Pipe, Folder, Huge]);
+        NotFiles.All);
 
     /// <summary>
     /// Nothing that stands where a stored file should be stops or freezes the game: it is set aside, or, where it cannot be
@@ -84,8 +83,7 @@ public sealed class DiskTests : IDisposable
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there.");
         var path = folder[reader];
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Make(kind, path);
+        NotFiles.Make(kind, path);
         var log = new MemoryLog();
 
         var refusal = Xunit.Record.Exception(() => Read(reader, log));
@@ -94,14 +92,14 @@ public sealed class DiskTests : IDisposable
         {
             Assert.IsAssignableFrom(reader == StageFile ? typeof(IOException) : typeof(CannotStartException), refusal);
             Assert.Contains(path, refusal.Message);
-            Assert.True(IsKind(kind, path));
+            Assert.True(NotFiles.Is(kind, path));
             return;
         }
         Assert.Null(refusal);
-        if (kind == Folder)
-            Assert.True(IsKind(kind, path) && log.Warnings.Any(warning => warning.Contains("left as it is", StringComparison.Ordinal) && warning.Contains(path, StringComparison.Ordinal)));
+        if (kind == NotFiles.Folder)
+            Assert.True(NotFiles.Is(kind, path) && log.Warnings.Any(warning => warning.Contains("left as it is", StringComparison.Ordinal) && warning.Contains(path, StringComparison.Ordinal)));
         else
-            Assert.True(IsKind(kind, $"{path}~damaged-1") && log.Warnings.Any(warning => warning.Contains("set aside", StringComparison.Ordinal)));
+            Assert.True(NotFiles.Is(kind, $"{path}~damaged-1") && log.Warnings.Any(warning => warning.Contains("set aside", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -144,34 +142,6 @@ public sealed class DiskTests : IDisposable
             _ => (object)new Vellicot.Editor.FolderStageStore(folder["stages"]).Read("1.txt"),
         };
     }
-
-    private static void Make(string kind, string path)
-    {
-        switch (kind)
-        {
-            case LinkToZeros:
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case Pipe:
-                ChildProcess.Run("mkfifo", [path]);
-                break;
-            case Folder:
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                using (var file = File.Create(path))
-                    file.SetLength(5L << 30);
-                break;
-        }
-    }
-
-    private static bool IsKind(string kind, string path) => kind switch
-    {
-        LinkToZeros => new FileInfo(path).LinkTarget == "/dev/zero",
-        Pipe => System.Text.Encoding.ASCII.GetString(ChildProcess.Run("stat", ["-c", "%F", path])).Trim() == "fifo",
-        Folder => Directory.Exists(path),
-        _ => new FileInfo(path) is { Exists: true, Length: 5L << 30 },
-    };
 
     private static byte[] Record(byte version) => [.. Enumerable.Repeat(version, version * 200_000)];
 }
