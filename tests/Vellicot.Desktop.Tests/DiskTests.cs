@@ -114,6 +114,18 @@ public sealed class DiskTests : IDisposable
         Assert.Equal(lines.TakeLast(kept.Length), kept);
     }
 
+    [Fact]
+    public void ALogThatIsAPipeIsSetAsideRatherThanWaitedOn()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes are not files there.");
+        NotFiles.Make(NotFiles.Pipe, folder["log"]);
+
+        new CappedFile(folder["log"]).AppendLine("line 1");
+
+        Assert.True(NotFiles.Is(NotFiles.Pipe, folder["log~damaged-1"]));
+        Assert.Equal(["line 1"], File.ReadLines(folder["log"]));
+    }
+
     /// <summary>Makes this very program the writer that is killed, when it is started with the variable set.</summary>
     [ModuleInitializer]
     internal static void WriteUntilKilled()

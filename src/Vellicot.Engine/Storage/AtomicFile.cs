@@ -11,11 +11,26 @@ public static class AtomicFile
     /// <exception cref="IOException">It cannot be read.</exception>
     public static byte[]? Read(string path, int maxBytes)
     {
-        if (path.Contains('\0'))
-            throw new IOException($"\"{path.Replace('\0', '?')}\" cannot name a file: it holds a null character.");
+        CheckName(path);
         try
         {
-            return BoundedRead.Read(path, maxBytes);
+            return PlainFile.Read(path, maxBytes);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    /// <summary>Adds to the end of a regular file, which is made when there is none, such as a log.</summary>
+    /// <exception cref="DamagedFileException">It is no regular file.</exception>
+    /// <exception cref="IOException">It cannot be written.</exception>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        CheckName(path);
+        try
+        {
+            PlainFile.Append(path, bytes);
         }
         catch (UnauthorizedAccessException error)
         {
@@ -62,5 +77,12 @@ public static class AtomicFile
         {
             throw new IOException(error.Message, error);
         }
+    }
+
+    /// <summary>The system would take a name only up to a null character, and so another file.</summary>
+    private static void CheckName(string path)
+    {
+        if (path.Contains('\0'))
+            throw new IOException($"\"{path.Replace('\0', '?')}\" cannot name a file: it holds a null character.");
     }
 }
