@@ -11,6 +11,7 @@ public sealed class DiskTests : IDisposable
     private const string CloudCopy = "cloud/" + GooglePlayMgr.m_saveFileName;
     private const string Number = "records/GameSpeed";
     private const string StageFile = "stages/1.txt";
+    private const string Parameters = "map.xml";
 
     private readonly TempFolder folder = new();
 
@@ -69,13 +70,13 @@ public sealed class DiskTests : IDisposable
 
     /// <summary>Each reader of a stored file, and what the file is under the data folder.</summary>
     public static TheoryData<string, string> ReadersAndNotFiles => new MatrixTheoryData<string, string>(
-        [Settings.FileName, Preferences.RecordKey, LocalGameServices.ProfileKey, CloudCopy, Number, StageFile],
+        [Settings.FileName, Preferences.RecordKey, LocalGameServices.ProfileKey, CloudCopy, Number, StageFile, Parameters],
         NotFiles.All);
 
     /// <summary>
     /// Nothing that stands where a stored file should be stops or freezes the game: it is set aside, or, where it cannot be
-    /// moved, left in its place and named. The settings and the editor's stage files are the player's own, so they are
-    /// refused, by name.
+    /// moved, left in its place and named. The settings and the editor's files are the player's own, so they are refused
+    /// by name and left alone.
     /// </summary>
     [Theory]
     [MemberData(nameof(ReadersAndNotFiles))]
@@ -88,10 +89,15 @@ public sealed class DiskTests : IDisposable
 
         var refusal = Xunit.Record.Exception(() => Read(reader, log));
 
-        if (reader is Settings.FileName or StageFile)
+        if (reader is Settings.FileName or StageFile or Parameters)
         {
-            Assert.IsAssignableFrom(reader == StageFile ? typeof(IOException) : typeof(CannotStartException), refusal);
-            Assert.Contains(path, refusal.Message);
+            Assert.True(reader switch
+            {
+                Settings.FileName => refusal is CannotStartException,
+                StageFile => refusal is IOException,
+                _ => refusal is null,
+            });
+            Assert.Contains(path, reader == Parameters ? Assert.Single(log.Warnings) : refusal!.Message, StringComparison.Ordinal);
             Assert.True(NotFiles.Is(kind, path));
             return;
         }
@@ -146,12 +152,13 @@ public sealed class DiskTests : IDisposable
         var games = new LocalGameServices(new FileRecordStore(folder.Root), new FileRecordStore(folder["cloud"]), log);
         _ = reader switch
         {
-            Settings.FileName => Settings.Load(folder.Root),
+            Settings.FileName => (object)Settings.Load(folder.Root),
             Preferences.RecordKey => new Preferences(new FileRecordStore(folder.Root), log).SetInt("MusicOn", 0),
             LocalGameServices.ProfileKey => games.SignIn(interactive: false),
             CloudCopy => games.TryReadSavedGame(GooglePlayMgr.m_saveFileName, out var bytes) && bytes.Length == 0,
             Number => new FileRecordStore(folder["records"]).ReadNumber("GameSpeed", 1f, log),
-            _ => (object)new Vellicot.Editor.FolderStageStore(folder["stages"]).Read("1.txt"),
+            StageFile => new Vellicot.Editor.FolderStageStore(folder["stages"]).Read("1.txt"),
+            _ => Vellicot.Editor.ParameterFile.Load(folder[Parameters], log),
         };
     }
 
