@@ -102,10 +102,9 @@ public sealed class DiskTests : IDisposable
             return;
         }
         Assert.Null(refusal);
-        if (kind == NotFiles.Folder)
-            Assert.True(NotFiles.Is(kind, path) && log.Warnings.Any(warning => warning.Contains("left as it is", StringComparison.Ordinal) && warning.Contains(path, StringComparison.Ordinal)));
-        else
-            Assert.True(NotFiles.Is(kind, $"{path}~damaged-1") && log.Warnings.Any(warning => warning.Contains("set aside", StringComparison.Ordinal)));
+        var (stillThere, said) = kind == NotFiles.Folder ? (path, $"left as it is: {path}") : ($"{path}~damaged-1", "has been set aside");
+        Assert.True(NotFiles.Is(kind, stillThere));
+        Assert.Contains(log.Warnings, warning => warning.Contains(said, StringComparison.Ordinal));
     }
 
     [Fact]
