@@ -8,6 +8,11 @@ public sealed class DiskTests : IDisposable
     private const string WriterVariable = "VELLICOT_ENDLESS_WRITER";
     private const string Key = "SaveData";
 
+    private const string CloudCopy = "cloud/" + GooglePlayMgr.m_saveFileName;
+    private const string Number = "records/GameSpeed";
+    private const string StageFile = "stages/1.txt";
+    private const string Parameters = "map.xml";
+
     private readonly TempFolder folder = new();
 
     private FileRecordStore Store => new(folder.Root);
@@ -25,7 +30,7 @@ public sealed class DiskTests : IDisposable
                 Thread.Sleep(Random.Shared.Next(15));
             }
 
-            var found = Store.Read(Key)!;
+            var found = Store.Read(Key, SaveDataUtility.MaxPlayerBytes)!;
             Assert.True(found.SequenceEqual(Record(1)) || found.SequenceEqual(Record(2)), $"A torn record of {found.Length} bytes.");
         }
         Assert.InRange(Directory.GetFiles(folder.Root).Length, 1, 2);
@@ -38,7 +43,7 @@ public sealed class DiskTests : IDisposable
         {
             Store.Write(Key, [version]);
             Store.SetAside(Key);
-            Assert.Null(Store.Read(Key));
+            Assert.Null(Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
         }
         Store.SetAside(Key);
 
@@ -50,7 +55,7 @@ public sealed class DiskTests : IDisposable
     {
         Directory.CreateDirectory(folder[Key]);
 
-        Assert.ThrowsAny<IOException>(() => Store.Read(Key));
+        Assert.ThrowsAny<IOException>(() => Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
         Assert.ThrowsAny<IOException>(() => Store.Write(Key, [1]));
         Assert.ThrowsAny<IOException>(() => Store.SetAside(Key));
     }
@@ -63,6 +68,45 @@ public sealed class DiskTests : IDisposable
     [InlineData("SaveData~damaged-1")]
     public void KeysThatAreNotPlainNamesAreRefused(string key) => Assert.Throws<ArgumentException>(() => Store.Write(key, [1]));
 
+    /// <summary>Each reader of a stored file, and what the file is under the data folder.</summary>
+    public static TheoryData<string, string> ReadersAndNotFiles => new MatrixTheoryData<string, string>(
+        [Settings.FileName, Preferences.RecordKey, LocalGameServices.ProfileKey, CloudCopy, Number, StageFile, Parameters],
+        NotFiles.All);
+
+    /// <summary>
+    /// Nothing that stands where a stored file should be stops or freezes the game: it is set aside, or, where it cannot be
+    /// moved, left in its place and named. The settings and the editor's files are the player's own, so they are refused
+    /// by name and left alone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ReadersAndNotFiles))]
+    public void WhatIsNoFileIsSetAsideOrRefusedByNameAndNeverRead(string reader, string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there.");
+        var path = folder[reader];
+        NotFiles.Make(kind, path);
+        var log = new MemoryLog();
+
+        var refusal = Xunit.Record.Exception(() => Read(reader, log));
+
+        if (reader is Settings.FileName or StageFile or Parameters)
+        {
+            Assert.True(reader switch
+            {
+                Settings.FileName => refusal is CannotStartException,
+                StageFile => refusal is IOException,
+                _ => refusal is null,
+            });
+            Assert.Contains(path, reader == Parameters ? Assert.Single(log.Warnings) : refusal!.Message, StringComparison.Ordinal);
+            Assert.True(NotFiles.Is(kind, path));
+            return;
+        }
+        Assert.Null(refusal);
+        var (stillThere, said) = kind == NotFiles.Folder ? (path, $"left as it is: {path}") : ($"{path}~damaged-1", "has been set aside");
+        Assert.True(NotFiles.Is(kind, stillThere));
+        Assert.Contains(log.Warnings, warning => warning.Contains(said, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AFullLogKeepsItsNewestLines()
     {
@@ -73,6 +117,18 @@ public sealed class DiskTests : IDisposable
         string[] kept = [.. File.ReadLines(folder["log.old"]), .. File.ReadLines(folder["log"])];
         Assert.InRange(kept.Length, 10, 25);
         Assert.Equal(lines.TakeLast(kept.Length), kept);
+    }
+
+    [Fact]
+    public void ALogThatIsAPipeIsSetAsideRatherThanWaitedOn()
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes are not files there.");
+        NotFiles.Make(NotFiles.Pipe, folder["log"]);
+
+        new CappedFile(folder["log"]).AppendLine("line 1");
+
+        Assert.True(NotFiles.Is(NotFiles.Pipe, folder["log~damaged-1"]));
+        Assert.Equal(["line 1"], File.ReadLines(folder["log"]));
     }
 
     /// <summary>Makes this very program the writer that is killed, when it is started with the variable set.</summary>
@@ -88,6 +144,21 @@ public sealed class DiskTests : IDisposable
         for (var i = 0; i < 10_000; i++)
             store.Write(Key, records[i % 2]);
         Environment.Exit(0);
+    }
+
+    private void Read(string reader, MemoryLog log)
+    {
+        var games = new LocalGameServices(new FileRecordStore(folder.Root), new FileRecordStore(folder["cloud"]), log);
+        _ = reader switch
+        {
+            Settings.FileName => (object)Settings.Load(folder.Root),
+            Preferences.RecordKey => new Preferences(new FileRecordStore(folder.Root), log).SetInt("MusicOn", 0),
+            LocalGameServices.ProfileKey => games.SignIn(interactive: false),
+            CloudCopy => games.TryReadSavedGame(GooglePlayMgr.m_saveFileName, out var bytes) && bytes.Length == 0,
+            Number => new FileRecordStore(folder["records"]).ReadNumber("GameSpeed", 1f, log),
+            StageFile => new Vellicot.Editor.FolderStageStore(folder["stages"]).Read("1.txt"),
+            _ => Vellicot.Editor.ParameterFile.Load(folder[Parameters], log),
+        };
     }
 
     private static byte[] Record(byte version) => [.. Enumerable.Repeat(version, version * 200_000)];

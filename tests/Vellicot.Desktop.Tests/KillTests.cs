@@ -98,7 +98,7 @@ public sealed class KillTests : IDisposable
         tally.Kills++;
     }
 
-    private byte[]? Stored(string key) => new FileRecordStore(data["records"]).Read(key);
+    private byte[]? Stored(string key) => new FileRecordStore(data["records"]).Read(key, SaveDataUtility.MaxPlayerBytes);
 
     /// <summary>What the journal says of one record: its last whole write, and the one after it that a kill cut short.</summary>
     private sealed record Journal(string? LastDone, string? CutShort, int Done)

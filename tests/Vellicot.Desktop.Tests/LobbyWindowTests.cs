@@ -42,7 +42,7 @@ public sealed class LobbyWindowTests : IDisposable
         window.Close();
 
         // The first run's stage 1 took a heart; a game of a mode takes none.
-        Assert.Equal(Account.m_heartcount_max - 1, SaveData.Read(new FileRecordStore(data["records"]).Read(SaveDataUtility.PlayerKey)!).heartcount);
+        Assert.Equal(Account.m_heartcount_max - 1, SaveData.Read(new FileRecordStore(data["records"]).Read(SaveDataUtility.PlayerKey, SaveDataUtility.MaxPlayerBytes)!).heartcount);
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class LobbyWindowTests : IDisposable
         third.Close();
     }
 
-    private byte[] StoredStage => new FileRecordStore(data["records"]).Read(SaveDataUtility.StageKey) ?? [];
+    private byte[] StoredStage => new FileRecordStore(data["records"]).Read(SaveDataUtility.StageKey, SaveDataUtility.MaxPlayerBytes) ?? [];
 
     /// <summary>The green advertisement button of the continue offer, over the dimmed lobby.</summary>
     internal static bool ShowsOffer(Picture picture) => picture.At(100, -250) is { Red: < 120, Green: > 160, Blue: < 140 };

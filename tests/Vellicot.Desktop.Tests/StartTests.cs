@@ -27,10 +27,34 @@ public sealed class StartTests : IDisposable
     [InlineData("""{ "rankingPort": -1 }""", "at \"rankingPort\" in line 1: -1 is not from 1 to 65535.")]
     [InlineData("""{ "editor": { "ftpPort": 0, "ftpTimeoutSeconds": 5 } }""", "at \"editor.ftpPort\" in line 1: 0 is not")]
     [InlineData("""{ "editor": { "ftpTimeoutSeconds": 0 } }""", "at \"editor.ftpTimeoutSeconds\" in line 1: 0 is not")]
+    [InlineData("""{ "cloudFolder": "\u0000" }""", "at \"cloudFolder\" in line 1: \"\\u0000\" is not a usable path.")]
+    [InlineData("""{ "cloudFolder": " " }""", "at \"cloudFolder\" in line 1: \" \" is not a usable path.")]
+    [InlineData("""{ "supportAddress": "file:///etc/passwd" }""", "at \"supportAddress\" in line 1: \"file:///etc/passwd\" is not an http or")]
+    [InlineData("""{ "supportAddress": "ftp://127.0.0.1" }""", "at \"supportAddress\" in line 1: \"ftp://127.0.0.1\" is not an http or")]
+    [InlineData("{ \"storePage\": \"\u00ff\" }", "settings.json is malformed: it is not UTF-8 text.")]
     public void MalformedSettingsAreRefused(string settings, string complaint)
     {
-        File.WriteAllText(data[Settings.FileName], settings);
+        // Latin-1, so that a case can hold bytes that are no UTF-8.
+        File.WriteAllBytes(data[Settings.FileName], System.Text.Encoding.Latin1.GetBytes(settings));
         AssertRefused(complaint, () => new GameProcess(data.Root));
+    }
+
+    [Theory]
+    [InlineData(NotFiles.Pipe)]
+    [InlineData(NotFiles.LinkToZeros)]
+    [InlineData(NotFiles.Huge)]
+    public void APlayerRecordThatIsNoFileIsSetAsideAndTheGameGoesOnAndEndsWhenAsked(string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there, and it has no such signal.");
+        var records = data["records"];
+        NotFiles.Make(kind, Path.Combine(records, SaveDataUtility.PlayerKey));
+
+        using var game = new GameProcess(data.Root);
+        game.WaitUntil(() => HoldsAWholeRecord(records), "a new player's record");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.Contains("Closed.", game.Log);
+        Assert.True(NotFiles.Is(kind, Path.Combine(records, $"{SaveDataUtility.PlayerKey}~damaged-1")));
     }
 
     [Fact]
@@ -106,6 +130,19 @@ public sealed class StartTests : IDisposable
         AssertFailsWithOneLine(game, "game.log");
         Assert.Matches(@"error: System\.IO\.DirectoryNotFoundException: .*\n +at Vellicot\.", game.Log);
         Assert.Equal(before, data.Snapshot().Where(entry => !entry.Contains("game.log")));
+    }
+
+    private static bool HoldsAWholeRecord(string records)
+    {
+        try
+        {
+            return new FileRecordStore(records).Read(SaveDataUtility.PlayerKey, SaveDataUtility.MaxPlayerBytes) is { } bytes
+                && SaveData.Read(bytes).IsWhole;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     private static void AssertFailsWithOneLine(GameProcess game, string complaint)

@@ -80,7 +80,7 @@ public sealed class WindowTests : IDisposable
         var first = SaveData.Read(Stored(SaveDataUtility.PlayerKey));
         Assert.Equal(("KR", 19, false), (first.lastlanguage, first.heartcount, first.firstAttendance));
         Assert.All(File.ReadLines(data["logs/analytics.jsonl"]), line => Assert.StartsWith("{\"time\":", line));
-        Assert.NotNull(new FileRecordStore(data["cloud"]).Read(GooglePlayMgr.m_saveFileName));
+        Assert.NotNull(new FileRecordStore(data["cloud"]).Read(GooglePlayMgr.m_saveFileName, LocalGameServices.MaxSavedGameBytes));
 
         using (var window = new RealWindow(data.Root, new() { ["LANG"] = "en_GB.UTF-8", ["LC_ALL"] = null }))
         {
@@ -270,5 +270,5 @@ public sealed class WindowTests : IDisposable
         return SaveDataUtility.Load_Stage() ?? throw new InvalidDataException("The stage that was stored cannot be read.");
     }
 
-    private byte[] Stored(string key) => new FileRecordStore(data["records"]).Read(key) ?? [];
+    private byte[] Stored(string key) => new FileRecordStore(data["records"]).Read(key, SaveDataUtility.MaxPlayerBytes) ?? [];
 }

@@ -17,12 +17,26 @@ public sealed class CappedFile(string path, int maxBytes = 512 * 1024)
             {
                 if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > maxBytes)
                     file.MoveTo($"{path}.old", overwrite: true);
-                File.AppendAllBytes(path, bytes);
+                Append(bytes);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 // There is nowhere left to report it.
             }
+        }
+    }
+
+    /// <summary>A pipe or a folder in the place of the file is set aside, as a damaged file is, and a new file begun.</summary>
+    private void Append(byte[] bytes)
+    {
+        try
+        {
+            AtomicFile.Append(path, bytes);
+        }
+        catch (DamagedFileException)
+        {
+            AtomicFile.SetAside(path);
+            AtomicFile.Append(path, bytes);
         }
     }
 }

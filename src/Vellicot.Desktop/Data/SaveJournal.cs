@@ -14,7 +14,7 @@ internal sealed class SaveJournal(IRecordStore store, string path) : IRecordStor
     public static IRecordStore Around(IRecordStore store) =>
         Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } path ? new SaveJournal(store, path) : store;
 
-    public byte[]? Read(string key) => store.Read(key);
+    public byte[]? Read(string key, int maxBytes) => store.Read(key, maxBytes);
 
     public void Write(string key, ReadOnlySpan<byte> bytes)
     {

@@ -1,4 +1,5 @@
 using System.ComponentModel.DataAnnotations;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -9,6 +10,9 @@ namespace Vellicot.Desktop;
 public sealed record Settings
 {
     public const string FileName = "settings.json";
+
+    /// <summary>Many times what all the settings take; a larger file is no settings file.</summary>
+    public const int MaxBytes = 64 * 1024;
 
     /// <summary>Draw without OpenGL even where it starts, for graphics drivers that draw wrongly.</summary>
     public bool CpuDrawing { get; init; }
@@ -23,6 +27,7 @@ public sealed record Settings
     public bool ConsentForm { get; init; }
 
     /// <summary>Where the cloud copy of the saved game is kept, such as a synchronised folder; "cloud" in the data folder by default.</summary>
+    [UsablePath]
     public string? CloudFolder { get; init; }
 
     /// <summary>The game's store page, the support mail address and the page of the terms; unset, their buttons do nothing.</summary>
@@ -45,6 +50,7 @@ public sealed record Settings
     public string RankingKey { get; init; } = "vclot";
 
     /// <summary>Scheme, host and port of the support server, such as "http://127.0.0.1:3000"; unset, it is not reachable.</summary>
+    [WebAddress]
     public string? SupportAddress { get; init; }
 
     /// <summary>What the game's services take of these settings.</summary>
@@ -68,7 +74,15 @@ public sealed record Settings
         var path = Path.Combine(dataPath, FileName);
         try
         {
-            return AtomicFile.Read(path) is { } bytes ? Parse(bytes) : new Settings();
+            return AtomicFile.Read(path, MaxBytes) is { } bytes ? Parse(bytes) : new Settings();
+        }
+        catch (DamagedFileException error)
+        {
+            throw new CannotStartException($"{error.Message} Correct or delete it.");
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new CannotStartException($"{path} is malformed: it is not UTF-8 text. Correct or delete it.");
         }
         catch (IOException error)
         {
@@ -92,25 +106,31 @@ public sealed record Settings
             AllowDuplicateProperties = false,
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckRanges } },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckValues } },
         };
-        using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), strict, detectEncodingFromByteOrderMarks: true);
         return JsonSerializer.Deserialize<Settings>(reader.ReadToEnd(), options) ?? throw new JsonException();
     }
 
-    /// <summary>A number that the game would fail on later, such as a port of 70000, is refused as it is read.</summary>
-    private static void CheckRanges(JsonTypeInfo type)
+    /// <summary>
+    /// A value that the game would fail on later, such as a port of 70000, a folder "\u0000" or a support server at
+    /// "file:///", is refused as it is read.
+    /// </summary>
+    private static void CheckValues(JsonTypeInfo type)
     {
         foreach (var property in type.Properties)
         {
-            if (property.AttributeProvider?.GetCustomAttributes(typeof(RangeAttribute), inherit: true) is not [RangeAttribute range, ..]
+            if (property.AttributeProvider?.GetCustomAttributes(typeof(ValidationAttribute), inherit: true) is not [ValidationAttribute rule, ..]
                 || property.Set is not { } set)
                 continue;
-            property.Set = (settings, value) => set(settings, range.IsValid(value)
-                ? value
-                : throw new OutOfRange($"{value} is not from {range.Minimum} to {range.Maximum}"));
+            property.Set = (settings, value) => set(settings, rule.IsValid(value) ? value : throw new OutOfRange(Refusal(rule, value)));
         }
     }
+
+    private static string Refusal(ValidationAttribute rule, object? value) => rule is RangeAttribute range
+        ? $"{value} is not from {range.Minimum} to {range.Maximum}"
+        : rule.FormatErrorMessage(JsonSerializer.Serialize(value));
 
     /// <summary>A well-formed value outside what its setting allows.</summary>
     private sealed class OutOfRange(string message) : JsonException(message);

@@ -9,22 +9,25 @@ public static class ParameterFile
     /// <summary>Generation serves the stages after these.</summary>
     public const int LastHandMadeStage = 100;
 
+    /// <summary>Many times the parameters of every stage; a larger file is not read.</summary>
+    private const int MaxBytes = 16 * 1024 * 1024;
+
     private static readonly string[] Required = ["Stage", "LineCount", "StartHp", "StartHpBonus", "Blank", "Default"];
     private static readonly string[] Optional = ["Triangle", "Item", "BrickItem", "DefaultHpBonus", "DefaultFix", "TriangleFix", "Total"];
 
     /// <summary>The records in file order. A missing or unreadable file gives none; what is no full stage record is passed over.</summary>
     public static List<MapXML_Schema> Load(string path, ILog log)
     {
-        if (!File.Exists(path))
-        {
-            log.Warning($"There are no generation parameters at {path}.");
-            return [];
-        }
         // The file is only ever data: no document type, and nothing fetched from elsewhere.
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, IgnoreComments = true };
         try
         {
-            using var reader = XmlReader.Create(path, settings);
+            if (AtomicFile.Read(path, MaxBytes) is not { } bytes)
+            {
+                log.Warning($"There are no generation parameters at {path}.");
+                return [];
+            }
+            using var reader = XmlReader.Create(new MemoryStream(bytes), settings);
             var document = new XmlDocument { XmlResolver = null };
             document.Load(reader);
             return Parse(document);

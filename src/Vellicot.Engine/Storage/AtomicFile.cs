@@ -3,16 +3,34 @@ namespace Vellicot.Engine;
 /// <summary>Files that are replaced whole or not at all. Whatever goes wrong on the disk is an <see cref="IOException"/>.</summary>
 public static class AtomicFile
 {
-    /// <summary>The bytes of a file, or null when there is none. A file that cannot be read never passes for a missing one.</summary>
-    public static byte[]? Read(string path)
+    /// <summary>
+    /// The bytes of a file, or null when there is none, taken in one read of at most <paramref name="maxBytes"/>, the most
+    /// that its writer makes. A file that cannot be read never passes for a missing one.
+    /// </summary>
+    /// <exception cref="DamagedFileException">It is no regular file, or it is larger than that.</exception>
+    /// <exception cref="IOException">It cannot be read.</exception>
+    public static byte[]? Read(string path, int maxBytes)
     {
+        CheckName(path);
         try
         {
-            return File.ReadAllBytes(path);
+            return PlainFile.Read(path, maxBytes);
         }
-        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        catch (UnauthorizedAccessException error)
         {
-            return null;
+            throw new IOException(error.Message, error);
+        }
+    }
+
+    /// <summary>Adds to the end of a regular file, which is made when there is none, such as a log.</summary>
+    /// <exception cref="DamagedFileException">It is no regular file.</exception>
+    /// <exception cref="IOException">It cannot be written.</exception>
+    public static void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        CheckName(path);
+        try
+        {
+            PlainFile.Append(path, bytes);
         }
         catch (UnauthorizedAccessException error)
         {
@@ -28,7 +46,9 @@ public static class AtomicFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            using (var stream = new FileStream(pending, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            // Whatever stands under the pending name goes first: a pipe put there would make the write wait for ever.
+            File.Delete(pending);
+            using (var stream = new FileStream(pending, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
@@ -57,5 +77,12 @@ public static class AtomicFile
         {
             throw new IOException(error.Message, error);
         }
+    }
+
+    /// <summary>The system would take a name only up to a null character, and so another file.</summary>
+    private static void CheckName(string path)
+    {
+        if (path.Contains('\0'))
+            throw new IOException($"\"{path.Replace('\0', '?')}\" cannot name a file: it holds a null character.");
     }
 }

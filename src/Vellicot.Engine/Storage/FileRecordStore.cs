@@ -3,7 +3,7 @@ namespace Vellicot.Engine;
 /// <summary>Records as the files of a folder, each named after its key.</summary>
 public sealed class FileRecordStore(string folder) : IRecordStore
 {
-    public byte[]? Read(string key) => AtomicFile.Read(PathOf(key));
+    public byte[]? Read(string key, int maxBytes) => AtomicFile.Read(PathOf(key), maxBytes);
 
     public void Write(string key, ReadOnlySpan<byte> bytes) => AtomicFile.Write(PathOf(key), bytes);
 

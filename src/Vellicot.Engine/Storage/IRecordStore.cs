@@ -4,8 +4,10 @@ namespace Vellicot.Engine;
 public interface IRecordStore
 {
     /// <summary>The record, or null when the key was never written.</summary>
+    /// <param name="maxBytes">The most that the writer of this record ever stores; nothing larger is read.</param>
+    /// <exception cref="DamagedFileException">What is stored is no record of at most that size, and should be set aside.</exception>
     /// <exception cref="IOException">The record is there and cannot be read.</exception>
-    byte[]? Read(string key);
+    byte[]? Read(string key, int maxBytes);
 
     /// <exception cref="IOException">Nothing was written; the old record stands.</exception>
     void Write(string key, ReadOnlySpan<byte> bytes);

@@ -10,7 +10,12 @@ public sealed class MemoryRecordStore : IRecordStore
 
     public List<(string Key, byte[] Bytes)> Damaged { get; } = [];
 
+    /// <summary>What is stored, whatever its size, for a look from outside the game.</summary>
     public byte[]? Read(string key) => records.GetValueOrDefault(key)?.ToArray();
+
+    public byte[]? Read(string key, int maxBytes) => Read(key) is { Length: var length } bytes && length > maxBytes
+        ? throw new DamagedFileException($"The record \"{key}\" takes {length} bytes, and may take {maxBytes}.")
+        : Read(key);
 
     public void Write(string key, ReadOnlySpan<byte> bytes) =>
         records[key] = IsFull ? throw new IOException("No space left on the device.") : bytes.ToArray();

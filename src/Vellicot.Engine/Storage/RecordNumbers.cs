@@ -5,9 +5,32 @@ namespace Vellicot.Engine;
 /// <summary>Single numbers kept as records of their own bytes.</summary>
 public static class RecordNumbers
 {
-    /// <summary>The stored number, or the fallback when the record is absent or of another size.</summary>
-    public static T ReadNumber<T>(this IRecordStore store, string key, T fallback) where T : unmanaged, INumber<T> =>
-        store.Read(key) is { } bytes && bytes.Length == Marshal.SizeOf<T>() ? MemoryMarshal.Read<T>(bytes) : fallback;
+    /// <summary>
+    /// The stored number, or the fallback when there is none or it cannot be read. A record of another size is no such
+    /// number: it is set aside.
+    /// </summary>
+    public static T ReadNumber<T>(this IRecordStore store, string key, T fallback, ILog log) where T : unmanaged, INumber<T>
+    {
+        var size = Marshal.SizeOf<T>();
+        try
+        {
+            return store.Read(key, size) switch
+            {
+                null => fallback,
+                { Length: var length } bytes when length == size => MemoryMarshal.Read<T>(bytes),
+                { Length: var length } => throw new DamagedFileException($"It takes {length} bytes, and a number {size}."),
+            };
+        }
+        catch (DamagedFileException damage)
+        {
+            store.SetAsideDamaged(key, damage.Message, log);
+        }
+        catch (IOException error)
+        {
+            log.Warning($"{key} cannot be read: {error.Message}");
+        }
+        return fallback;
+    }
 
     public static void WriteNumber<T>(this IRecordStore store, string key, T value) where T : unmanaged, INumber<T> =>
         store.Write(key, MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in value)));

@@ -65,7 +65,7 @@ public sealed partial class Game : Component
         account.m_ad_ShowInterstitial_ison = account.m_clear_video = false;
         TimeManager.Instance.AccelEnd();
         SoundManager.Instance.StopMusic();
-        gameSpeed = World.Platform.Records.ReadNumber("GameSpeed", 1f);
+        gameSpeed = World.Platform.Records.ReadNumber("GameSpeed", 1f, World.Log);
         if (!LoadLayout())
         {
             LeaveForLobby();

@@ -67,6 +67,22 @@ public class SettingsTests
     }
 
     [Fact]
+    public void ACloudCopyThatIsNoRecordIsSetAsideBeforeTheSaveGoesOverIt()
+    {
+        using var player = new TestPlayer().InLobby(account => account.lastclearstage = 41);
+        var damaged = "{\"isPlaying\":true,\"level\":q1"u8.ToArray();
+        player.Machine.Files.Write(CloudKey, damaged);
+
+        player.Tap("Button_Setting").Tap("Button_Cloud").Wait(1);
+
+        Assert.Equal("gsave_complete", NoticeKey(player));
+        var (key, setAside) = Assert.Single(player.Machine.Files.Damaged);
+        Assert.Equal(CloudKey, key);
+        Assert.Equal(damaged, setAside);
+        Assert.Equal(41, ReadCopy(player).level);
+    }
+
+    [Fact]
     public void WithoutANetworkTheCloudSaveSaysSoAndWritesNothing()
     {
         var analytics = new TestAnalytics();
@@ -245,7 +261,7 @@ public class SettingsTests
 
         public string Saved { get; private set; } = "";
 
-        public byte[]? Read(string key) => ReadFails ? throw new IOException("Gone.") : Encoding.UTF8.GetBytes(Saved);
+        public byte[]? Read(string key, int maxBytes) => ReadFails ? throw new IOException("Gone.") : Encoding.UTF8.GetBytes(Saved);
 
         public void Write(string key, ReadOnlySpan<byte> bytes)
         {

@@ -252,14 +252,23 @@ public class ServiceTests
         Assert.Single(log.Warnings);
     }
 
+    /// <summary>Latin-1, so that a case can hold bytes that are no UTF-8.</summary>
     [Theory]
     [InlineData("{ broken")]
     [InlineData("[\"stage_10\"]")]
     [InlineData("{\"signedIn\": true, \"achievements\": 5}")]
+    [InlineData("{\"signedIn\": true, \"achievements\": [null]}")]
+    [InlineData("{\"signedIn\": true, \"achievements\": [\"\"]}")]
+    [InlineData("{\"signedIn\": true, \"scores\": {\"x\": null}}")]
+    [InlineData("{\"signedIn\": true, \"scores\": {\"x\": -3}}")]
+    [InlineData("{\"signedIn\": true, \"scores\": [12]}")]
+    [InlineData("{\"signedIn\": \"yes\"}")]
+    [InlineData("{\"signedIn\": true, \"signedIn\": false}")]
+    [InlineData("{\"signedIn\": true, \"achievements\": [\"st\u00e4ge_10\"]}")]
     public void ADamagedProfileIsSetAsideAndNotWrittenOver(string damaged)
     {
         var profile = new MemoryRecordStore();
-        profile.Write(LocalGameServices.ProfileKey, System.Text.Encoding.UTF8.GetBytes(damaged));
+        profile.Write(LocalGameServices.ProfileKey, System.Text.Encoding.Latin1.GetBytes(damaged));
         var games = new LocalGameServices(profile, new MemoryRecordStore(), new MemoryLog());
 
         Assert.True(games.SignIn(interactive: false));
@@ -268,7 +277,7 @@ public class ServiceTests
         next.SignIn(interactive: false);
 
         var (key, bytes) = Assert.Single(profile.Damaged);
-        Assert.Equal((LocalGameServices.ProfileKey, damaged), (key, System.Text.Encoding.UTF8.GetString(bytes)));
+        Assert.Equal((LocalGameServices.ProfileKey, damaged), (key, System.Text.Encoding.Latin1.GetString(bytes)));
         Assert.Equal(["stage_10"], next.Achievements);
     }
 

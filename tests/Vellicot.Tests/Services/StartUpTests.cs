@@ -101,6 +101,49 @@ public class StartUpTests
         Assert.Equal((GooglePlayMgr.m_saveFileName, 0), (key, SaveData_Cloud.FromJson(Encoding.UTF8.GetString(older))!.level));
     }
 
+    [Theory]
+    [InlineData("a flipped byte")]
+    [InlineData("a flipped top bit")]
+    [InlineData("a key given twice")]
+    [InlineData("a list that holds null")]
+    [InlineData("more than the writer stores")]
+    public void WithBothRecordsDamagedACloudCopyThatIsNoRecordIsSetAsideBeforeItIsWrittenOver(string damage)
+    {
+        string text;
+        using (var before = new TestPlayer(machine).Boot())
+        {
+            (before.Account.lastclearstage, before.Account.m_firstAttendance) = (41, false);
+            text = SaveDataUtility.SaveCloudData();
+            SaveDataUtility.Save();
+        }
+        var damaged = damage switch
+        {
+            "a flipped byte" => Encoding.UTF8.GetBytes(text.Replace("\"level\":41", "\"level\":q1", StringComparison.Ordinal)),
+            "a flipped top bit" => FlipTopBit(Encoding.UTF8.GetBytes(text), text.IndexOf("\"US\"", StringComparison.Ordinal) + 1),
+            "a key given twice" => Encoding.UTF8.GetBytes(text.TrimEnd('}') + ",\"level\":3}"),
+            "a list that holds null" => Encoding.UTF8.GetBytes(text.Replace("\"mapstars\":[]", "\"mapstars\":[null]", StringComparison.Ordinal)),
+            _ => Encoding.UTF8.GetBytes(text.PadRight(LocalGameServices.MaxSavedGameBytes + 1)),
+        };
+        Assert.NotEqual(Encoding.UTF8.GetBytes(text), damaged);
+        cloud.Write(GooglePlayMgr.m_saveFileName, damaged);
+        var records = machine.Records;
+        records.Write(SaveDataUtility.PlayerKey, records.Read(SaveDataUtility.PlayerKey).AsSpan(0, 40));
+        records.Write(SaveDataUtility.LastGoodKey, [0]);
+
+        using var player = Run().WaitForScene(StartUp.LobbyScene);
+
+        var (key, setAside) = Assert.Single(cloud.Damaged);
+        Assert.Equal(GooglePlayMgr.m_saveFileName, key);
+        Assert.Equal(damaged, setAside);
+        Assert.Equal(41, CloudCopy()!.level);
+    }
+
+    private static byte[] FlipTopBit(byte[] bytes, int at)
+    {
+        bytes[at] ^= 0x80;
+        return bytes;
+    }
+
     [Fact]
     public void AnUnreadableCloudFolderGivesANewPlayerAndNoCloudWriteUntilTheCloudHasBeenRead()
     {
@@ -240,7 +283,7 @@ public class StartUpTests
     {
         public int Writes { get; private set; }
 
-        public byte[]? Read(string key) => throw new IOException("Permission denied");
+        public byte[]? Read(string key, int maxBytes) => throw new IOException("Permission denied");
 
         public void Write(string key, ReadOnlySpan<byte> bytes) => Writes++;
 

@@ -9,13 +9,29 @@ public sealed class JsonTable<T>(string path) where T : new()
 
     public T Data { get; } = Load(path);
 
+    /// <summary>Far more than a development server gathers; nothing larger is written or read.</summary>
+    private const int MaxBytes = 64 * 1024 * 1024;
+
     public void Save()
     {
-        var temporary = path + ".new";
-        File.WriteAllText(temporary, JsonSerializer.Serialize(Data, Options));
-        File.Move(temporary, path, overwrite: true);
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Data, Options);
+        if (bytes.Length > MaxBytes)
+            throw new IOException($"{path} would take {bytes.Length} bytes, and may take {MaxBytes}.");
+        AtomicFile.Write(path, bytes);
     }
 
-    private static T Load(string path) =>
-        File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? new T() : new T();
+    /// <summary>A table that cannot be used is set aside, as the game sets aside its damaged files, and the server starts anew.</summary>
+    private static T Load(string path)
+    {
+        try
+        {
+            return AtomicFile.Read(path, MaxBytes) is { } bytes ? JsonSerializer.Deserialize<T>(bytes, Options) ?? new T() : new T();
+        }
+        catch (Exception error) when (error is DamagedFileException or JsonException)
+        {
+            AtomicFile.SetAside(path);
+            Console.Error.WriteLine($"{path} is damaged and has been set aside: {error.Message}");
+            return new T();
+        }
+    }
 }

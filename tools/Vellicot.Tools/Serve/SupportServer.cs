@@ -22,6 +22,9 @@ public sealed class SupportServer : IAsyncDisposable
     private const int IdLength = 10;
     private const int Refused = 1;
 
+    /// <summary>Far more than anyone writes by hand; a larger file is not read.</summary>
+    private const int MaxGrantsBytes = 16 * 1024 * 1024;
+
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
     private readonly WebApplication app;
@@ -90,9 +93,7 @@ public sealed class SupportServer : IAsyncDisposable
         var id = request.TryGetProperty("csName", out var name) ? name.GetString() ?? "" : "";
         if (!table.Data.Ids.Contains(id))
             return new { result = Refused };
-        var grants = File.Exists(grantsPath)
-            ? JsonSerializer.Deserialize<List<SupportTable.Grant>>(File.ReadAllText(grantsPath), Json) ?? []
-            : [];
+        var grants = ReadGrants();
         var seen = new Dictionary<string, int>();
         var due = new List<object>();
         foreach (var grant in grants)
@@ -107,5 +108,21 @@ public sealed class SupportServer : IAsyncDisposable
         if (due.Count > 0)
             table.Save();
         return new { result = 0, rewards = due };
+    }
+
+    /// <summary>The hand-edited grants; none, with a word on the console, while the file cannot be used.</summary>
+    private List<SupportTable.Grant> ReadGrants()
+    {
+        try
+        {
+            return AtomicFile.Read(grantsPath, MaxGrantsBytes) is { } bytes
+                ? JsonSerializer.Deserialize<List<SupportTable.Grant>>(bytes, Json) ?? []
+                : [];
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            Console.Error.WriteLine($"{grantsPath} cannot be used, so nothing is granted: {error.Message}");
+            return [];
+        }
     }
 }

@@ -26,9 +26,9 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
         alarmOn = Preferences.GetInt(AlarmKey, 1) != 0;
         UseRecords(records =>
         {
-            attendanceCount = records.ReadNumber(AttendanceCountKey, 0);
-            lastAttendanceDate = DateTime.FromBinary(records.ReadNumber(LastAttendanceKey, 0L));
-            nextBonusItemDate = DateTime.FromBinary(records.ReadNumber(NextBonusKey, 0L));
+            attendanceCount = records.ReadNumber(AttendanceCountKey, 0, World.Log);
+            lastAttendanceDate = DateTime.FromBinary(records.ReadNumber(LastAttendanceKey, 0L, World.Log));
+            nextBonusItemDate = DateTime.FromBinary(records.ReadNumber(NextBonusKey, 0L, World.Log));
         });
         initialized = true;
     }

@@ -7,7 +7,8 @@ public static class SaveDataUtility
     public const string LastGoodKey = "SaveData_LastGood";
     public const string StageKey = "SaveData_Stage";
 
-    private const int MaxPlayerBytes = 500_000;
+    /// <summary>The most that the writer of a player record stores; a larger record would keep every later save from going through.</summary>
+    public const int MaxPlayerBytes = 500_000;
 
     // The type's name is taken here by the method that stores one.
     private const int MaxStageBytes = global::Vellicot.Save_Stage.MaxBytes;
@@ -33,10 +34,15 @@ public static class SaveDataUtility
     {
         try
         {
-            var record = Fetch(key) is { } bytes ? ReadPlayer(bytes) : null;
+            var record = Fetch(key, MaxPlayerBytes) is { } bytes ? SaveData.Read(bytes) : null;
             if (record?.Damage is { } damage)
                 Warn(nameof(Load), damage);
             return record;
+        }
+        catch (DamagedFileException damage)
+        {
+            Warn(nameof(Load), damage.Message);
+            return SaveData.Refused(damage.Message);
         }
         catch (IOException error)
         {
@@ -73,20 +79,23 @@ public static class SaveDataUtility
     /// </summary>
     public static Save_Stage? Load_Stage(string key = StageKey)
     {
-        byte[]? bytes;
+        Save_Stage? snapshot;
+        string? damage;
         try
         {
-            bytes = Fetch(key);
+            if (Fetch(key, MaxStageBytes) is not { } bytes)
+                return null;
+            (snapshot, damage) = ReadStage(bytes);
+        }
+        catch (DamagedFileException error)
+        {
+            (snapshot, damage) = (null, error.Message);
         }
         catch (IOException error)
         {
             Warn(nameof(Load_Stage), error.Message);
             return null;
         }
-        if (bytes is null)
-            return null;
-
-        var (snapshot, damage) = ReadStage(bytes);
         if (damage is null)
             return snapshot;
         Warn(nameof(Load_Stage), damage);
@@ -97,14 +106,8 @@ public static class SaveDataUtility
     /// <summary>The account as the text of the cloud record.</summary>
     public static string SaveCloudData() => SaveData_Cloud.Of(Account.Instance).ToJson();
 
-    /// <summary>A record larger than the writer takes would keep every later save from going through.</summary>
-    private static SaveData ReadPlayer(byte[] bytes) =>
-        bytes.Length > MaxPlayerBytes ? SaveData.Refused(TooLarge(bytes.Length, MaxPlayerBytes)) : SaveData.Read(bytes);
-
     private static (Save_Stage? Snapshot, string? Damage) ReadStage(byte[] bytes)
     {
-        if (bytes.Length > MaxStageBytes)
-            return (null, TooLarge(bytes.Length, MaxStageBytes));
         try
         {
             var snapshot = global::Vellicot.Save_Stage.Read(bytes);
@@ -118,7 +121,9 @@ public static class SaveDataUtility
 
     private static string TooLarge(int bytes, int maxBytes) => $"The record takes {bytes} bytes, and may take {maxBytes}.";
 
-    private static byte[]? Fetch(string key) => Store.Read(key) is { } bytes && bytes.Length > NoRecord.Length ? bytes : null;
+    /// <exception cref="DamagedFileException">What is stored is larger than <paramref name="maxBytes"/>, or no file.</exception>
+    private static byte[]? Fetch(string key, int maxBytes) =>
+        Store.Read(key, maxBytes) is { } bytes && bytes.Length > NoRecord.Length ? bytes : null;
 
     private static SaveData? LoadOrSetAside(string key)
     {

@@ -83,6 +83,13 @@ public sealed partial class GameSettingPanel
             yield break;
         }
 
+        // A copy that is there but is no record is damaged: it is set aside, never written over.
+        if (cloud.loadedData.Length > 0 && !cloud.SetAsideCloudCopy())
+        {
+            openpopup_savefail();
+            yield break;
+        }
+
         Account.Instance.SaveGoogleData(byHand: true);
         yield return Wait.For(CheckCloudSaveEnd());
     }

@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Unicode;
 
 namespace Vellicot;
 
@@ -15,6 +16,9 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     /// a cloud copy that was there but could not be read. It lasts until a read succeeds or the player saves by hand.
     /// </summary>
     private const string WritesHeldKey = "CloudWritesHeld";
+
+    /// <summary>What a cloud copy that is no UTF-8 text reads as: something that is there, and is no record.</summary>
+    private const string Undecodable = "\uFFFD";
 
     /// <summary>A transfer is under way.</summary>
     public bool isProcessing { get; private set; }
@@ -108,19 +112,21 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
 
     /// <summary>
     /// Moves the cloud record out of the way of every write, as a damaged file is set aside. Where that cannot be done,
-    /// automatic writes are held instead, so that it is not written over either.
+    /// automatic writes are held instead, so that it is not written over either, and the answer is false.
     /// </summary>
-    public void SetAsideCloudCopy()
+    public bool SetAsideCloudCopy()
     {
-        if (Services?.SetAsideSavedGame(m_saveFileName) is not true)
+        var moved = Services?.SetAsideSavedGame(m_saveFileName) is true;
+        if (!moved)
             HoldCloudWrites();
         loadedData = "";
+        return moved;
     }
 
     /// <summary>A read that found no bytes has ended too, with no cloud record.</summary>
     public void ProcessCloudData(byte[] cloudData)
     {
-        loadedData = BytesToString(cloudData);
+        loadedData = Utf8.IsValid(cloudData) ? BytesToString(cloudData) : Undecodable;
         Account.Instance.isGoogleLoad = true;
     }
 

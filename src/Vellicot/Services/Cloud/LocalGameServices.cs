@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Vellicot;
 
@@ -10,6 +11,15 @@ namespace Vellicot;
 public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore savedGames, ILog log) : IGameServices
 {
     public const string ProfileKey = "profile.json";
+
+    /// <summary>Far more than a profile of every achievement and best score; nothing larger is written or read.</summary>
+    public const int MaxProfileBytes = 64 * 1024;
+
+    /// <summary>
+    /// More than the cloud text of the largest player record that can be stored, whose lists of numbers grow about
+    /// eightfold as JSON; nothing larger is written or read.
+    /// </summary>
+    public const int MaxSavedGameBytes = 4 * 1024 * 1024;
 
     private readonly HashSet<string> achievements = [];
     private readonly Dictionary<string, long> scores = [];
@@ -38,8 +48,13 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
         bytes = [];
         try
         {
-            bytes = savedGames.Read(name) ?? [];
+            bytes = savedGames.Read(name, MaxSavedGameBytes) ?? [];
             return true;
+        }
+        catch (DamagedFileException damage)
+        {
+            // Once it is out of the way, there is no saved game; until then it must not be written over.
+            return savedGames.SetAsideDamaged(name, damage.Message, log);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -52,6 +67,8 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
     {
         try
         {
+            if (bytes.Length > MaxSavedGameBytes)
+                throw new IOException($"It would take {bytes.Length} bytes, and may take {MaxSavedGameBytes}.");
             savedGames.Write(name, bytes);
             return true;
         }
@@ -98,52 +115,65 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
         if (loaded)
             return;
         loaded = true;
-        byte[]? bytes;
         try
         {
-            bytes = profileStore.Read(ProfileKey);
+            if (profileStore.Read(ProfileKey, MaxProfileBytes) is { } bytes)
+                Parse(bytes);
+        }
+        catch (Exception error) when (error is DamagedFileException or JsonException)
+        {
+            // Nothing of it was taken; the new profile starts empty, unless the damaged one is still in its place.
+            unreadable = !profileStore.SetAsideDamaged(ProfileKey, error.Message, log);
         }
         catch (IOException error)
         {
             // It may read again next time; until then nothing is written over it.
-            log.Warning($"The profile cannot be read, and is left as it is: {error.Message}");
+            log.Warning($"{ProfileKey} cannot be read, and is left as it is: {error.Message}");
             unreadable = true;
-            return;
-        }
-        if (bytes is null)
-            return;
-        try
-        {
-            if (JsonNode.Parse(bytes) is not JsonObject profile)
-                throw new JsonException("The profile is not a JSON object.");
-            IsSignedIn = profile["signedIn"]?.GetValue<bool>() ?? false;
-            foreach (var id in profile["achievements"]?.AsArray() ?? [])
-                achievements.Add(id!.GetValue<string>());
-            foreach (var (board, best) in profile["scores"]?.AsObject() ?? [])
-                scores[board] = best!.GetValue<long>();
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException)
-        {
-            (IsSignedIn, unreadable) = (false, false);
-            achievements.Clear();
-            scores.Clear();
-            SetAside(error);
         }
     }
 
-    /// <summary>A damaged profile is kept out of the way of the new one, which starts empty.</summary>
-    private void SetAside(Exception damage)
+    /// <summary>Takes the profile whole, as <see cref="Store"/> writes it, or nothing of it.</summary>
+    /// <exception cref="JsonException">It is not such a profile.</exception>
+    private void Parse(byte[] bytes)
     {
-        try
+        if (!Utf8.IsValid(bytes))
+            throw new JsonException("It is not UTF-8 text.");
+        using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
+        var profile = document.RootElement;
+        if (profile.ValueKind != JsonValueKind.Object)
+            throw new JsonException("It is not a JSON object.");
+        var signedIn = profile.TryGetProperty("signedIn", out var flag) && (flag.ValueKind switch
         {
-            profileStore.SetAside(ProfileKey);
-            log.Warning($"The profile is damaged, has been set aside and starts anew: {damage.Message}");
-        }
-        catch (IOException error)
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new JsonException("\"signedIn\" is not true or false."),
+        });
+        var ids = new List<string>();
+        if (profile.TryGetProperty("achievements", out var list))
         {
-            log.Warning($"The profile is damaged and cannot be set aside, so it is left as it is: {damage.Message}; {error.Message}");
-            unreadable = true;
+            if (list.ValueKind != JsonValueKind.Array)
+                throw new JsonException("\"achievements\" is not a list.");
+            foreach (var id in list.EnumerateArray())
+                ids.Add(id.ValueKind == JsonValueKind.String && id.GetString() is { Length: > 0 } text
+                    ? text
+                    : throw new JsonException("An achievement is not a name."));
         }
+        var bests = new Dictionary<string, long>();
+        if (profile.TryGetProperty("scores", out var boards))
+        {
+            if (boards.ValueKind != JsonValueKind.Object)
+                throw new JsonException("\"scores\" is not an object.");
+            foreach (var board in boards.EnumerateObject())
+                bests[board.Name] = board.Name.Length > 0 && board.Value.ValueKind == JsonValueKind.Number
+                    && board.Value.TryGetInt64(out var best) && best > 0
+                    ? best
+                    : throw new JsonException($"The best score of \"{board.Name}\" is not a score.");
+        }
+        IsSignedIn = signedIn;
+        achievements.UnionWith(ids);
+        foreach (var (board, best) in bests)
+            scores[board] = best;
     }
 
     private void Store()
@@ -158,7 +188,10 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
         };
         try
         {
-            profileStore.Write(ProfileKey, JsonSerializer.SerializeToUtf8Bytes(profile));
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(profile);
+            if (bytes.Length > MaxProfileBytes)
+                throw new IOException($"It would take {bytes.Length} bytes, and may take {MaxProfileBytes}.");
+            profileStore.Write(ProfileKey, bytes);
         }
         catch (IOException error)
         {

@@ -104,8 +104,9 @@ public sealed partial class StartManager
         }
         else
         {
-            // A cloud copy that has not gone as far as what could be read here is kept out of the way of the next cloud save.
-            if (copy is not null)
+            // A cloud copy that has not gone as far as what could be read here, or that is no record at all, is kept out
+            // of the way of the next cloud save, which would write over it.
+            if (copy is not null || services.loadedData.Length > 0)
                 services.SetAsideCloudCopy();
             NewOrSalvaged(cut);
         }

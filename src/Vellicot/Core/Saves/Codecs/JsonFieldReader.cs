@@ -5,12 +5,12 @@ namespace Vellicot;
 /// <summary>Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone.</summary>
 internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
 {
-    /// <summary>Null when the text is no JSON object, or a member is of the wrong kind.</summary>
+    /// <summary>Null when the text is no JSON object, a member is of the wrong kind, or a key is given twice.</summary>
     public static T? Read<T>(string text) where T : class, IStoredRecord, new()
     {
         try
         {
-            using var document = JsonDocument.Parse(text);
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
             return Read<T>(document.RootElement);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or InvalidDataException)
