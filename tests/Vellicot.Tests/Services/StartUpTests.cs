@@ -121,7 +121,7 @@ public class StartUpTests
             "a flipped byte" => Encoding.UTF8.GetBytes(text.Replace("\"level\":41", "\"level\":q1", StringComparison.Ordinal)),
             "a flipped top bit" => FlipTopBit(Encoding.UTF8.GetBytes(text), text.IndexOf("\"US\"", StringComparison.Ordinal) + 1),
             "a key given twice" => Encoding.UTF8.GetBytes(text.TrimEnd('}') + ",\"level\":3}"),
-            "a list that holds null" => Encoding.UTF8.GetBytes(text.Replace("\"mapstars\":[]", "\"mapstars\":[null]", StringComparison.Ordinal)),
+            "a list that holds null" => Encoding.UTF8.GetBytes(text.Replace("\"mapstars\":null", "\"mapstars\":[null]", StringComparison.Ordinal)),
             _ => Encoding.UTF8.GetBytes(text.PadRight(LocalGameServices.MaxSavedGameBytes + 1)),
         };
         Assert.NotEqual(Encoding.UTF8.GetBytes(text), damaged);
