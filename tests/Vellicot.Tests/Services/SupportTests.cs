@@ -153,6 +153,42 @@ public sealed class SupportTests
         Assert.Equal(carats + 300, account.m_myjewel);
     }
 
+    /// <summary>
+    /// The server marks every grant it sends delivered, so a thousand of them are all applied, carats saturating, and
+    /// the list that says so still reads: each kind once, with how many came.
+    /// </summary>
+    [Fact]
+    public void AThousandGrantsAreAllAppliedAndListedReadably()
+    {
+        using var servers = new LocalServers();
+        using var online = new OnlinePlayer(servers.Settings());
+        var account = online.Account;
+        account.m_userid = "";
+        BillingMgr.instance.CsNameCreate();
+        var grants = Enumerable.Range(0, 1000).Select(n => $$"""{"csName":"{{account.m_userid}}","type":"carat","value":{{(n % 5 == 0 ? 9 : 1)}}}""");
+        File.WriteAllText(servers.GrantsPath, $"[{string.Join(",\n", grants)}]");
+        account.m_myjewel = int.MaxValue - 1000;
+        var items = account.m_item_plusball_count;
+
+        new SupportRewardClaim().CheckReward();
+        online.Player.Tick(30);
+
+        Assert.Equal((int.MaxValue, items + 200 * 7), (account.m_myjewel, account.m_item_plusball_count));
+        Assert.Equal((int.MaxValue, items + 200 * 7), (online.Player.StoredRecord.jewelCounts, online.Player.StoredRecord.item_plusball_count));
+        var list = online.Player.Shown("Label1").Single().Get<Label>();
+        Assert.Equal("Normal Package x200\n300 Carat x800", list.Text);
+        Assert.False(list.Overflows);
+    }
+
+    /// <summary>A list too long for its box lists each kind once, in the order they came; one of too many kinds says how many it leaves out.</summary>
+    [Theory]
+    [InlineData("300 Carat\nRemove Ads\n120 Stage", "300 Carat\nRemove Ads\n120 Stage")]
+    [InlineData("300 Carat|300 Carat|Remove Ads|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|Piggy Bank", "300 Carat x9\nRemove Ads\nPiggy Bank")]
+    [InlineData("\n550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat", "550 Carat x10")]
+    [InlineData("1 Stage|2 Stage|3 Stage|4 Stage|5 Stage|6 Stage|7 Stage|8 Stage|9 Stage|10 Stage|11 Stage|12 Stage", "1 Stage\n2 Stage\n3 Stage\n4 Stage\n5 Stage\n6 Stage\n7 Stage\n8 Stage\n9 Stage\n… +3")]
+    public void ALongListOfGrantsIsSummed(string text, string listed) =>
+        Assert.Equal(listed, SupportRewardClaim.Listed(text.Replace('|', '\n')));
+
     /// <summary>Entries that grant nothing leave no empty list of rewards: the claim says there is none.</summary>
     [Theory]
     [InlineData("""{"type":"carat","value":12}""")]

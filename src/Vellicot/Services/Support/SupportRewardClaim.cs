@@ -9,6 +9,9 @@ public sealed class SupportRewardClaim
     /// <summary>Stage grants beyond the last stage are ignored: the record could not hold them.</summary>
     public const int HighestStage = Account.max_stage;
 
+    /// <summary>The most lines the reward list shows as they are; the list's box holds them at a comfortable size.</summary>
+    public const int MaxListedLines = 10;
+
     private readonly PanelSlot<GamePopupPanel> m_PopupPanel = new(GamePopupPanel.TemplateName);
     private readonly PanelSlot<GamePopupPurchasePanel> m_PopupPurchasePanel = new(GamePopupPurchasePanel.TemplateName);
 
@@ -77,13 +80,30 @@ public sealed class SupportRewardClaim
         }
         ShowBanners(ads, account);
         var popup = m_PopupPurchasePanel.Opened ?? m_PopupPurchasePanel.Open();
-        popup?.Open(GamePopupPurchasePanel.SupportRewards, text);
+        popup?.Open(GamePopupPurchasePanel.SupportRewards, Listed(text));
         popup?.SetCallback(_ =>
         {
             PopupClosed(ads, account);
             if (is_CS_StageChange)
                 StageChanged?.Invoke();
         });
+    }
+
+    /// <summary>
+    /// The list of grants as the popup shows it. One that is too long to read in its box lists each kind of grant once,
+    /// with how many came when more than one did, in the order they came; should that still be too long, the last line
+    /// says how many lines are left out.
+    /// </summary>
+    public static string Listed(string text)
+    {
+        var lines = text.Split('\n');
+        if (lines.Length <= MaxListedLines)
+            return text;
+        var kinds = lines.Where(line => line.Length > 0).GroupBy(line => line, StringComparer.Ordinal)
+            .Select(kind => kind.Count() > 1 ? $"{kind.Key} x{kind.Count()}" : kind.Key).ToList();
+        if (kinds.Count > MaxListedLines)
+            kinds = [.. kinds.Take(MaxListedLines - 1), $"… +{kinds.Count - (MaxListedLines - 1)}"];
+        return string.Join('\n', kinds);
     }
 
     private void NoReward()
