@@ -214,6 +214,37 @@ public sealed class RankingFlowTests
         Assert.False(Client.Instance.CheckConnect());
     }
 
+    /// <summary>A name the server sends may be of any length; the rows and the own row draw it cut to its box, and readable.</summary>
+    [Theory]
+    [InlineData("W", 10_000)]
+    [InlineData("가", 10_000)]
+    [InlineData("Ann", 1)]
+    public void AServerNameOfAnyLengthIsDrawnReadablyInItsBox(string piece, int repeats)
+    {
+        using var online = new OnlinePlayer(OnlineSettings.Offline);
+        var name = string.Concat(Enumerable.Repeat(piece, repeats));
+        var list = new RankDataInfo
+        {
+            TopRankList = [System.Text.Json.JsonSerializer.Serialize(new RankDataInfo2 { Rank = 1, Stage = 9, Star = 27, Flag = 18, NickName = name })],
+            MyRank = new RankDataInfo2 { Rank = 1, Stage = 9, Star = 27, Flag = 18, NickName = name },
+            NextChangeTime = DateTime.MaxValue,
+        };
+        online.Account.m_Receive_SendServer_RequestRankList_Data = new ResponseRankListData_v57 { RankDataInfo = list, RankDataInfo_MyCountry = list };
+        online.Account.Change_RequestRankList_Data();
+
+        online.Screens.Open_RankList();
+        online.Player.Tick(30);
+
+        foreach (var path in new[] { "0/NickNameBG_Input/name", "Sprite_Background/NickNameBG_Input/name" })
+        {
+            var label = online.Player.Shown(path).First().Get<Label>();
+            Assert.Equal(name, label.Text);
+            Assert.False(label.Overflows, path);
+            Assert.InRange(label.DrawnSize.X, 1, label.Width);
+            Assert.Equal(repeats == 1, label.DrawnFontSize == label.FontSize);
+        }
+    }
+
     private static LinkPeer? ConnectedPeer(UdpLink server)
     {
         while (server.TryTakeEvent(out var happened))
