@@ -13,7 +13,7 @@ public sealed class BillingMgr : ServiceManager<BillingMgr>
     /// The longest support id kept, in UTF-16 units: the settings panel shows it whole on one line, and the player reads
     /// it out to support.
     /// </summary>
-    public const int MaxIdLength = 32;
+    public const int MaxIdLength = 20;
 
     /// <summary>Asks for a support id; on success it becomes the player's. Nothing is saved here.</summary>
     public void CsNameCreate()

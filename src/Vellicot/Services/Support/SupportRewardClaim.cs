@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vellicot;
 
 /// <summary>
@@ -50,27 +52,32 @@ public sealed class SupportRewardClaim
             return;
         }
         var account = Account.Instance;
-        var text = "";
+        var text = new StringBuilder();
         var lastName = "";
         var granted = false;
+        // Each grant is saved as it is applied, which for a long list keeps the game busy a while: the window goes on
+        // answering its system meanwhile.
+        var pump = World.Current.Find<IHostPump>();
         for (var i = 0; i < rewards.Count; i++)
         {
             if (rewards[i].type != "carat")
                 continue;
             granted |= account.GrantSupportReward(rewards[i].value);
             SaveDataUtility.Save();
+            pump?.KeepAnswering();
             lastName = account.GetProductName(rewards[i].value);
             if (i == 0)
-                text += lastName;
+                text.Append(lastName);
             else if (lastName.Length > 1)
-                text += "\n" + lastName;
+                text.Append('\n').Append(lastName);
         }
         foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
         {
             (is_CS_StageChange, granted) = (true, true);
             account.CS_StageChange(reward.value);
             SaveDataUtility.Save();
-            text += (lastName.Length > 0 ? "\n" : "") + $"{reward.value} {World.Current.Localization["stage"]}";
+            pump?.KeepAnswering();
+            text.Append(lastName.Length > 0 ? "\n" : "").Append($"{reward.value} {World.Current.Localization["stage"]}");
         }
         // Entries that all name nothing this game knows grant nothing, so there is no list to show.
         if (!granted)
@@ -80,7 +87,7 @@ public sealed class SupportRewardClaim
         }
         ShowBanners(ads, account);
         var popup = m_PopupPurchasePanel.Opened ?? m_PopupPurchasePanel.Open();
-        popup?.Open(GamePopupPurchasePanel.SupportRewards, Listed(text));
+        popup?.Open(GamePopupPurchasePanel.SupportRewards, Listed(text.ToString()));
         popup?.SetCallback(_ =>
         {
             PopupClosed(ads, account);
