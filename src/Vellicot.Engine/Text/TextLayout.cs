@@ -17,6 +17,9 @@ internal sealed class TextLayout : IDrawing
     private const float SmallestSize = 1;
     private const string Ellipsis = "…";
 
+    /// <summary>A text that is cut shrinks no further than this share of its size, so that it stands level with its neighbours.</summary>
+    private const float CutShrink = 0.75f;
+
     // In ems.
     private const float LineHeight = 1.15f;
     private const float LinePitch = 1.25f;
@@ -122,12 +125,13 @@ internal sealed class TextLayout : IDrawing
     }
 
     /// <summary>
-    /// Shrinks the lines no further than a readable size: keeps as many as the box's height holds then (one, in a box of
-    /// no height), and ends each that is still too wide, and the last when lines were left out, with an ellipsis.
+    /// Shrinks the lines a little, and never below a readable size: keeps as many as the box's height holds then (one,
+    /// in a box of no height), and ends each that is still too wide, and the last when lines were left out, with an
+    /// ellipsis.
     /// </summary>
     private float Cut(Vector2 room, float size)
     {
-        var readable = Math.Min(size, ReadableSize);
+        var readable = Math.Min(size, Math.Max(ReadableSize, size * CutShrink));
         var fitting = float.IsFinite(room.Y) ? Math.Max(1, (int)((room.Y / readable - LineHeight) / pitch) + 1) : 1;
         var ellipsis = ShapedText.Shape(Ellipsis, colorTags: false, Request.Language)[0];
         if (lines.Count > fitting)

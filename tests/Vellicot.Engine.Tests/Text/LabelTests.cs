@@ -61,7 +61,7 @@ public class LabelTests
     [InlineData("W", 10000, 0, "WWWW…")]
     [InlineData("가", 10000, 0, "가가가…")]
     [InlineData("Ab\n", 400, 0, "Ab…")]
-    [InlineData("Ab\n", 400, 60, "Ab|Ab|Ab…")]
+    [InlineData("Ab\n", 400, 60, "Ab|Ab…")]
     public void ACutLabelEndsWhatDoesNotFitInAnEllipsis(string piece, int repeats, float height, string shownStart)
     {
         using var easel = new Easel();
