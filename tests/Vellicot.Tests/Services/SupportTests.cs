@@ -102,7 +102,7 @@ public sealed class SupportTests
         "cut short" => RawReply.Http(200, Good[..30]),
         "empty body" => RawReply.Http(200, ""),
         "not http" => new RawReply(Encoding.ASCII.GetBytes("HELLO THERE\r\n\r\n" + Good), []),
-        "slow to answer" => RawReply.Http(200, Good) with { WaitMs = (int)SupportClient.TimeOut.TotalMilliseconds + 2000 },
+        "slow to answer" => RawReply.Http(200, Good) with { WaitMs = (int)SupportClient.TimeOut.TotalMilliseconds + 5000 },
         "slow to finish" => RawReply.Http(200, Good) with { DripMs = 300 },
         _ => throw new ArgumentException(reply),
     };
@@ -165,18 +165,22 @@ public sealed class SupportTests
         var account = online.Account;
         account.m_userid = "";
         BillingMgr.instance.CsNameCreate();
-        var grants = Enumerable.Range(0, 1000).Select(n => $$"""{"csName":"{{account.m_userid}}","type":"carat","value":{{(n % 5 == 0 ? 9 : 1)}}}""");
+        // Every reward code in turn: 91 of each of codes 1 to 10 and 90 of code 11, the three packages among them.
+        var grants = Enumerable.Range(0, 1000).Select(n => $$"""{"csName":"{{account.m_userid}}","type":"carat","value":{{1 + (n % 11)}}}""");
         File.WriteAllText(servers.GrantsPath, $"[{string.Join(",\n", grants)}]");
         account.m_myjewel = int.MaxValue - 1000;
         var items = account.m_item_plusball_count;
+        const int PackageItems = (91 * 7) + (91 * 16) + (90 * 2);
 
         new SupportRewardClaim().CheckReward();
         online.Player.Tick(30);
 
-        Assert.Equal((int.MaxValue, items + 200 * 7), (account.m_myjewel, account.m_item_plusball_count));
-        Assert.Equal((int.MaxValue, items + 200 * 7), (online.Player.StoredRecord.jewelCounts, online.Player.StoredRecord.item_plusball_count));
+        Assert.Equal((int.MaxValue, items + PackageItems), (account.m_myjewel, account.m_item_plusball_count));
+        Assert.Equal((int.MaxValue, items + PackageItems), (online.Player.StoredRecord.jewelCounts, online.Player.StoredRecord.item_plusball_count));
         var list = online.Player.Shown("Label1").Single().Get<Label>();
-        Assert.Equal("Normal Package x200\n300 Carat x800", list.Text);
+        Assert.Equal(
+            "300 Carat x91\n550 Carat x91\n1200 Carat x91\n3900 Carat x91\n7000 Carat x91\n17000 Carat x91\nRemove Ads x91\nPiggy Bank x91\nNormal Package x91\n… +2",
+            list.Text);
         Assert.False(list.Overflows);
     }
 
