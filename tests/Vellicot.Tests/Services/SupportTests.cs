@@ -179,7 +179,7 @@ public sealed class SupportTests
         Assert.Equal((int.MaxValue, items + PackageItems), (online.Player.StoredRecord.jewelCounts, online.Player.StoredRecord.item_plusball_count));
         var list = online.Player.Shown("Label1").Single().Get<Label>();
         Assert.Equal(
-            "300 Carat x91\n550 Carat x91\n1200 Carat x91\n3900 Carat x91\n7000 Carat x91\n17000 Carat x91\nRemove Ads x91\nPiggy Bank x91\nNormal Package x91\n… +2",
+            "300 Carat x91\n550 Carat x91\n1200 Carat x91\n3900 Carat x91\n7000 Carat x91\n17000 Carat x91\nRemove Ads x91\nPiggy Bank x91\nNormal Package x91\nSpecial Package x91\nOne-Time Limited Package x90",
             list.Text);
         Assert.False(list.Overflows);
     }
@@ -187,9 +187,9 @@ public sealed class SupportTests
     /// <summary>A list too long for its box lists each kind once, in the order they came; one of too many kinds says how many it leaves out.</summary>
     [Theory]
     [InlineData("300 Carat\nRemove Ads\n120 Stage", "300 Carat\nRemove Ads\n120 Stage")]
-    [InlineData("300 Carat|300 Carat|Remove Ads|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|Piggy Bank", "300 Carat x9\nRemove Ads\nPiggy Bank")]
-    [InlineData("\n550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat", "550 Carat x10")]
-    [InlineData("1 Stage|2 Stage|3 Stage|4 Stage|5 Stage|6 Stage|7 Stage|8 Stage|9 Stage|10 Stage|11 Stage|12 Stage", "1 Stage\n2 Stage\n3 Stage\n4 Stage\n5 Stage\n6 Stage\n7 Stage\n8 Stage\n9 Stage\n… +3")]
+    [InlineData("300 Carat|300 Carat|Remove Ads|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|300 Carat|Piggy Bank", "300 Carat x11\nRemove Ads\nPiggy Bank")]
+    [InlineData("\n550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat|550 Carat", "550 Carat x12")]
+    [InlineData("1 Stage|2 Stage|3 Stage|4 Stage|5 Stage|6 Stage|7 Stage|8 Stage|9 Stage|10 Stage|11 Stage|12 Stage|13 Stage|14 Stage", "1 Stage\n2 Stage\n3 Stage\n4 Stage\n5 Stage\n6 Stage\n7 Stage\n8 Stage\n9 Stage\n10 Stage\n11 Stage\n… +3")]
     public void ALongListOfGrantsIsSummed(string text, string listed) =>
         Assert.Equal(listed, SupportRewardClaim.Listed(text.Replace('|', '\n')));
 

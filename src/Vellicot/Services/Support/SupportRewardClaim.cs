@@ -11,8 +11,11 @@ public sealed class SupportRewardClaim
     /// <summary>Stage grants beyond the last stage are ignored: the record could not hold them.</summary>
     public const int HighestStage = Account.max_stage;
 
-    /// <summary>The most lines the reward list shows as they are; the list's box holds them at a comfortable size.</summary>
-    public const int MaxListedLines = 10;
+    /// <summary>
+    /// The most lines the reward list shows, as many as its box holds at a readable size: every kind of carat grant
+    /// and a stage.
+    /// </summary>
+    public const int MaxListedLines = 12;
 
     private readonly PanelSlot<GamePopupPanel> m_PopupPanel = new(GamePopupPanel.TemplateName);
     private readonly PanelSlot<GamePopupPurchasePanel> m_PopupPurchasePanel = new(GamePopupPurchasePanel.TemplateName);
