@@ -126,6 +126,8 @@ public class CellToolTests
     [InlineData("Btn_Right", "MapID", "MapID")]
     [InlineData("Btn_Left", "1", "1")]
     [InlineData("Btn_Left", "2", "1")]
+    [InlineData("Btn_Right", "5", "6")]
+    [InlineData("Btn_Left", "5", "4")]
     public void TheStepButtonsGoFromStage1To3001(string button, string name, string after)
     {
         var bench = new Bench();
@@ -134,6 +136,22 @@ public class CellToolTests
         bench.Editor.fileName = name;
         bench.Use(button);
         Assert.Equal(after, bench.Editor.fileName);
+    }
+
+    /// <summary>Stage 5 is on file, 6 is not; two edits would give an undo step.</summary>
+    [Fact]
+    public void StepsToAStageNotOnFileBeginItFromTheGridAndEmptyTheUndoStep()
+    {
+        var bench = new Bench();
+        bench.Memory.Files["5.txt"] = StageFile.Encoding.GetBytes(StageFile.Write(GridSnapshot.Of(new EditorGrid(3))));
+        bench.Editor.fileName = "5";
+        bench.Use("Btn_Brick0", (1, 1), (1, 2));
+
+        bench.Use("Btn_Right").Use("BtnUndo");
+        Assert.Equal(("6", "", true, true), (bench.Editor.fileName, bench.Editor.Caption, bench[1, 1].PictureShown, bench[1, 2].PictureShown));
+
+        bench.Use("Btn_Brick0", (2, 1), (2, 2)).Use("Btn_Left").Use("BtnUndo");
+        Assert.Equal(("5", false, false), (bench.Editor.fileName, bench[1, 1].PictureShown, bench[2, 2].PictureShown));
     }
 
     [Fact]

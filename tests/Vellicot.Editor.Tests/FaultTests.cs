@@ -30,7 +30,7 @@ public class FaultTests
     }
 
     [Fact]
-    public void TheScoreExportLeavesTheUnsavedGridAndTheStageName()
+    public void TheScoreExportLeavesTheUnsavedGridAndEndsAtTheLastStage()
     {
         var bench = new Bench();
         bench.Memory.Files["5.txt"] = StageFile.Encoding.GetBytes(
@@ -40,7 +40,7 @@ public class FaultTests
         bench.Editor.fileName = "12";
         bench.Use("XMLCreate_Score");
         Assert.Equal("5,9,8,1\r\n7,0,0,0\r\n", StageFile.Encoding.GetString(bench.Memory.Files["Score.txt"]));
-        Assert.Equal(("12", true, "ScoreSave"), (bench.Editor.fileName, bench[3, 3].PictureShown, bench.Editor.Caption));
+        Assert.Equal(("3000", true, "ScoreSave"), (bench.Editor.fileName, bench[3, 3].PictureShown, bench.Editor.Caption));
     }
 
     [Theory]
@@ -96,18 +96,6 @@ public class FaultTests
         Assert.True(bench[1, 1].PictureShown);
         bench.Use("BtnUndo");
         Assert.False(bench[2, 2].PictureShown);
-    }
-
-    [Fact]
-    public void ARelayPassLeavesTheBricksAfterItsLastCandidate()
-    {
-        // Two cells are empty, and both are laid before the bottom line is reached.
-        var bench = new Bench([Stage150 with { LineCount = 2, Triangle = 1, Total = 3 }]).Use("BtnClear").Use("Btn_Brick0");
-        foreach (var cell in bench.Grid.FromLineDown(2).Skip(2))
-            bench.Click((cell.Row, cell.Column));
-        bench.Editor.fileName = "150";
-        bench.Use("XMLCreate_2");
-        Assert.All(bench.Grid.FromLineDown(2).Skip(2), cell => Assert.True(cell.PictureShown && cell.Kind == CellKind.Square));
     }
 
     [Theory]

@@ -133,6 +133,26 @@ public class GenerationTests
             cell => Assert.Equal(51 + Array.IndexOf(Pictures.BombVariants, cell.Picture), cell.Number));
     }
 
+    /// <summary>One line: five empty cells, then six squares past the pass's five candidates.</summary>
+    [Fact]
+    public void ARelayPassHidesEveryCellPastItsLastCandidateAndTheNextPassShowsThemAgain()
+    {
+        var bench = new Bench([new(150, 1, 55, 3, 0, 0, 2, 0, 0, 0, 0, 0, 11)]);
+        bench.Editor.fileName = "150";
+        bench.Use("BtnClear").Use("Btn_Brick0", [.. Enumerable.Range(6, 6).Select(column => (1, column))]);
+        var squares = bench.Grid.Row(1).Skip(5).ToList();
+
+        // Two quarter draws, then three blanks, so that the two triangles fall on the last two candidates.
+        bench.Dice.Queue(0, 0, 0, 0, 0, 199, 99);
+        bench.Use("XMLCreate_2").Use("BtnSave");
+        Assert.All(squares, cell => Assert.Equal((false, false, CellKind.Square), (cell.PictureShown, cell.NumberShown, cell.Kind)));
+        Assert.Equal(2, bench.Grid.Row(1).Count(cell => cell.PictureShown && cell.Kind == CellKind.Triangle));
+        Assert.Equal(2, bench.Saved("150").Count(cell => cell.bricktype != BrickType.None));
+
+        bench.Use("XMLCreate_3");
+        Assert.All(squares, cell => Assert.Equal((true, Pictures.Square), (cell.PictureShown, cell.Picture)));
+    }
+
     [Fact]
     public void BonusAndPlusBallPassesPlaceAtMostTheirCountAndTheRemovalsTakeThemAway()
     {

@@ -31,12 +31,17 @@ public class SceneTests
         Assert.Equal(("brick_1_1", 180f, "11"), (cell.Get<Sprite>("Sprite_BodyS").Picture, cell.Get("Sprite_BodyS").LocalRotation, cell.Get<Label>("TextMesh").Text));
         Assert.Equal("+10", player.World.Root.Get<Label>("MapEditor/Toolbar/Status/SelectedLabel").Text);
 
+        // The starting name stands as a hint until something is typed, which then replaces it.
         player.Click("Field_MapId");
         var field = player.World.Root.Get<InputField>("MapEditor/Toolbar/Status/Field_MapId");
-        for (var i = 0; i < MapEditor.DefaultFileName.Length; i++)
-            field.Edit(EditKey.Backspace);
+        Assert.Equal(("", MapEditor.DefaultFileName, true), (field.Text, editor.fileName, player.IsShown("Field_MapId/Placeholder/StartName")));
+        Assert.Equal(MapEditor.DefaultFileName, player.World.Root.Get<Label>("MapEditor/Toolbar/Status/Field_MapId/Placeholder/StartName").Text);
         field.Insert("42");
-        Assert.Equal("42", editor.fileName);
+        Assert.Equal(("42", false), (editor.fileName, player.IsShown("Field_MapId/Placeholder/StartName")));
+        field.Edit(EditKey.Backspace);
+        field.Edit(EditKey.Backspace);
+        player.Click("BtnClear");
+        Assert.Equal(("", "", ""), (editor.fileName, field.Text, player.World.Root.Get<Label>("MapEditor/Toolbar/Status/Field_MapId/Placeholder/StartName").Text));
     }
 
     [Fact]

@@ -7,7 +7,10 @@ public sealed partial class MapEditor
 {
     public const string ScoreFile = "Score.txt";
 
-    /// <summary>Counts stages 1 to 3000 and stores the list. The grid and the stage name stay as they are.</summary>
+    /// <summary>
+    /// Counts stages 1 to 3000 and stores the list. Once every stage has been counted the stage name is the last one's;
+    /// the grid stays as it is.
+    /// </summary>
     /// <exception cref="IOException">A stage could not be read, or the list not stored.</exception>
     /// <exception cref="FormatException">A stage file holds an unknown code; nothing is stored.</exception>
     public void CreateStageData()
@@ -32,6 +35,7 @@ public sealed partial class MapEditor
             log.Info($"SetScoreData = {score.Total} . {score.Blank}, {score.LineCount}");
             list.Append($"{stage},{score.Total},{score.Blank},{score.LineCount}").Append(StageFile.LineEnd);
         }
+        fileName = $"{LastStage}";
         var bytes = StageFile.Encoding.GetBytes(list.ToString());
         store.Write(ScoreFile, bytes);
         log.Info($"{ScoreFile}, {DateTime.Now}, Upload : {bytes.Length} bytes stored in {store.Description}");

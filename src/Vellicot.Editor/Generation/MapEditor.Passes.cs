@@ -119,14 +119,14 @@ public sealed partial class MapEditor
         foreach (var cell in Grid.FromLineDown(record.LineCount))
         {
             cell.Raise = 0;
-            if (cell.Kind != CellKind.Empty)
-                continue;
             if (candidates == 0)
             {
-                // Past the last candidate only empty cells are hidden: bricks that stand there stay.
+                // Past the last candidate every cell is hidden, and keeps its kind for the next pass's re-set to show again.
                 cell.Hide();
                 continue;
             }
+            if (cell.Kind != CellKind.Empty)
+                continue;
             Placeholder(cell, pass.Size, PlaceholderHp);
             if (pieces == 0)
             {

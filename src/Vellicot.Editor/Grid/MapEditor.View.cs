@@ -7,9 +7,11 @@ public sealed partial class MapEditor
     public const float PageStep = 125;
 
     public const float ZoomStep = 0.2f;
-    public const float StartZoom = 2;
-    private const float ZoomMin = 1;
-    private const float ZoomMax = 5;
+
+    // The editor's screen is 4:3, never the 16:9 of a phone, and on any other shape the view starts further out.
+    public const float StartZoom = 1.82f;
+    private const float ZoomMin = 1.82f;
+    private const float ZoomMax = 5.82f;
 
     /// <summary>How far the page buttons have moved the grid up.</summary>
     public float PageOffset { get; private set; }

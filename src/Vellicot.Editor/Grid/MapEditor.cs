@@ -206,12 +206,9 @@ public sealed partial class MapEditor
     {
         if (StageNumber is not { } number || (by < 0 ? number < 2 : number > LastStage))
             return;
+        // A stage that is not on file yet is begun this way, from the grid as it stands.
         var next = $"{number + by}";
-        if (!LoadMap(next))
-        {
-            Caption = $"Load failed: no {next}{StageFile.Extension} in {store.Description}";
-            return;
-        }
+        LoadMap(next);
         m_tempsavemap.ClearData();
         fileName = next;
     }

@@ -114,19 +114,27 @@ public static partial class EditorScene
             .Holding(Kit.Text("Label", caption, WordSize, width - 14).Tinted(style.Ink).Shadowed().At(0, Kit.FaceY))
             .Sounding(Sounds.Click, SoundTrigger.Clicked);
 
+    /// <summary>The stage name's field, whose hint, shown while it is empty, is the starting name.</summary>
+    private static Node NameField()
+    {
+        var field = Kit.Field("Field_MapId", "", 200, 56, 24);
+        field.Get("Placeholder").AddChild(Kit.Text("StartName", "", 24, 150).Aligned(TextAlign.Left).Tinted(Theme.Muted));
+        return field;
+    }
+
     /// <summary>The stage name and factor fields, the chosen picture with its caption, and the counters.</summary>
     private static Node Status(EditorView view)
     {
         var card = Kit.Card("Status", ToolbarWidth, 150).Holding(
             Kit.Text("NameHeading", "Stage", 20).Tinted(Theme.Muted).Aligned(TextAlign.Left).At(-380, 44),
-            Kit.Field("Field_MapId", "", 200, 56, 24).Bind(out InputField name).At(-280, 4),
+            NameField().Bind(out InputField name).At(-280, 4),
             Kit.Text("PercentHeading", "Factor", 20).Tinted(Theme.Muted).Aligned(TextAlign.Left).At(-160, 44),
             Kit.Field("Field_Percent", "", 120, 56, 12).Bind(out InputField percent).At(-100, 4),
             Kit.Image("SelectedItem", "white", 56, 56).Bind(out Sprite selection).Hidden().At(-2, 4),
             Kit.Text("SelectedLabel", "", 24, 330).Aligned(TextAlign.Left).Bind(out Label caption).At(40, 24),
             Kit.Text("Counts", "", 20, 330).Aligned(TextAlign.Left).Tinted(Theme.Muted).Bind(out Label counts).At(40, -14),
             Kit.Text("Store", "", 18, 760).Aligned(TextAlign.Left).Tinted(Theme.Muted).Bind(out Label store).At(-380, -56));
-        view.AttachStatus(name, percent, selection, caption, counts, store);
+        view.AttachStatus(name, name.Node.Get<Label>("Placeholder/StartName"), percent, selection, caption, counts, store);
         return card;
     }
 }

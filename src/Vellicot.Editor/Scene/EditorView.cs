@@ -9,6 +9,7 @@ public sealed class EditorView(MapEditor editor) : Component
     private Node page = null!;
     private Node marker = null!;
     private InputField name = null!;
+    private Label startName = null!;
     private InputField percent = null!;
     private Sprite selection = null!;
     private Label caption = null!;
@@ -27,22 +28,25 @@ public sealed class EditorView(MapEditor editor) : Component
         }
     }
 
-    internal void AttachStatus(InputField nameField, InputField percentField, Sprite chosen, Label captionLabel, Label countLabel, Label storeLabel) =>
-        (name, percent, selection, caption, counts, store) = (nameField, percentField, chosen, captionLabel, countLabel, storeLabel);
+    internal void AttachStatus(
+        InputField nameField, Label startNameLabel, InputField percentField, Sprite chosen, Label captionLabel, Label countLabel, Label storeLabel) =>
+        (name, startName, percent, selection, caption, counts, store) = (nameField, startNameLabel, percentField, chosen, captionLabel, countLabel, storeLabel);
 
     /// <summary>A toolbar button: the model acts, then the fields show what it left in them.</summary>
     public void Press(string button)
     {
         editor.onBtnEvent_Make(button);
-        (name.Text, percent.Text) = (editor.fileName, editor.fileName_percent);
+        ShowName();
+        percent.Text = editor.fileName_percent;
     }
 
     protected override void OnCreate()
     {
         editor.Changed += Refresh;
-        name.Changed += text => editor.fileName = text;
+        name.Changed += text => (editor.fileName, startName.Text) = (text, "");
         percent.Changed += text => editor.fileName_percent = text;
-        (name.Text, percent.Text) = (editor.fileName, editor.fileName_percent);
+        ShowName();
+        percent.Text = editor.fileName_percent;
         store.Text = $"Stages go to {editor.StoreDescription}";
         scroller.Range = EditorScene.ScrollRange(editor.Grid.Rows, 1);
         Refresh();
@@ -78,7 +82,7 @@ public sealed class EditorView(MapEditor editor) : Component
         selection.Picture = EditorArt.Of(editor.Selection);
         caption.Text = editor.Caption;
         if (!name.HasFocus)
-            name.Text = editor.fileName;
+            ShowName();
         if (!percent.HasFocus)
             percent.Text = editor.fileName_percent;
         counts.Text = $"Plus balls {editor.currnetpluscnt} · Lines {editor.alllinecnt}";
@@ -87,6 +91,16 @@ public sealed class EditorView(MapEditor editor) : Component
         if (editor.Marker is { } picked)
             marker.LocalPosition = content.Get($"Cells/{picked.Name}").LocalPosition;
         FollowView();
+    }
+
+    /// <summary>
+    /// The starting name stands in the field as a hint, so that what is typed replaces it; until then it is the name.
+    /// </summary>
+    private void ShowName()
+    {
+        var untyped = editor.fileName == MapEditor.DefaultFileName;
+        name.Text = untyped ? "" : editor.fileName;
+        startName.Text = untyped ? editor.fileName : "";
     }
 
     /// <summary>Applies the page and zoom buttons to the scroller.</summary>

@@ -52,10 +52,14 @@ internal static class Fonts
 
     public static Typeface Main { get; } = Installed("Quicksand") is { } face ? Open(face) : Sans;
 
-    /// <summary>The tag by which fonts know the language of a text, which decides among the forms of Chinese characters.</summary>
-    /// <param name="language">The player's language code.</param>
     /// <summary>Whether a language of the game's is written from right to left.</summary>
     public static bool IsRightToLeft(string language) => LanguageTags.GetValueOrDefault(language) is "ar";
+
+    /// <summary>Whether a language of the game's sets no spaces, so that its texts mark where a line may end.</summary>
+    public static bool BreaksByPhrase(string language) => LanguageTags.GetValueOrDefault(language) is "ja" or "zh-CN";
+
+    /// <summary>The tag by which fonts know the language of a text, which decides among the forms of Chinese characters.</summary>
+    /// <param name="language">The player's language code.</param>
 
     public static string TagOf(Cluster[] text, string language)
     {

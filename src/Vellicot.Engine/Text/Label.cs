@@ -35,6 +35,9 @@ public sealed class Label : Widget
 
     public int LineCount => Layout.LineCount;
 
+    /// <summary>A line ends inside a word, as the text shrank as far as it reads well and still did not fit.</summary>
+    public bool CutsAWord => !Layout.KeptWords;
+
     /// <summary>To fit its box, the text had to shrink below a readable size.</summary>
     public bool Overflows => DrawnFontSize < Math.Min(FontSize, TextLayout.ReadableSize);
 

@@ -7,6 +7,9 @@ internal static class LineBreaks
 {
     private const string NeverFirst = ".,!?:;)]}%…、。，．！？：；）」』】》〉・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
     private const string NeverLast = "([{（「『【《〈";
+
+    /// <summary>After these a Japanese or Chinese phrase has surely ended.</summary>
+    private const string PhraseEnds = ".,!?:;)]}…、。，．！？：；）」』】》〉";
     private const string ThaiLeadingVowels = "เแโใไ";
     private const string ThaiFinals = "ะำๆ";
 
@@ -29,33 +32,37 @@ internal static class LineBreaks
     /// several lines is set as narrow as it goes in as many, so that its lines come out of even length and its last never
     /// holds one short word alone.
     /// </summary>
-    public static bool Wrap(Cluster[] paragraph, float width, List<ArraySegment<Cluster>> lines)
+    /// <param name="byPhrase">
+    /// Japanese and Chinese set no spaces between words. Their lines end only where a phrase does: at a break hint (a
+    /// zero-width space in the text), at a space, after closing punctuation or before an opening bracket.
+    /// </param>
+    public static bool Wrap(Cluster[] paragraph, float width, bool byPhrase, List<ArraySegment<Cluster>> lines)
     {
-        var (count, keptWords) = Lay(paragraph, width, null);
+        var (count, keptWords) = Lay(paragraph, width, byPhrase, null);
         if (count > 1 && float.IsFinite(width))
         {
             var (narrow, wide) = (0f, width);
             for (var step = 0; step < BalancingSteps; step++)
             {
                 var middle = (narrow + wide) / 2;
-                if (Lay(paragraph, middle, null) is var (tried, kept) && tried == count && kept == keptWords)
+                if (Lay(paragraph, middle, byPhrase, null) is var (tried, kept) && tried == count && kept == keptWords)
                     wide = middle;
                 else
                     narrow = middle;
             }
             width = wide;
         }
-        return Lay(paragraph, width, lines).KeptWords;
+        return Lay(paragraph, width, byPhrase, lines).KeptWords;
     }
 
     /// <summary>Breaks a paragraph at a width, adding its lines to a list if one is given, and counts them.</summary>
-    private static (int Lines, bool KeptWords) Lay(Cluster[] paragraph, float width, List<ArraySegment<Cluster>>? lines)
+    private static (int Lines, bool KeptWords) Lay(Cluster[] paragraph, float width, bool byPhrase, List<ArraySegment<Cluster>>? lines)
     {
         var (count, keptWords) = (0, true);
         var start = 0;
         do
         {
-            var (next, kind) = FindEnd(paragraph, start, width);
+            var (next, kind) = FindEnd(paragraph, start, width, byPhrase);
             var end = next;
             while (next < paragraph.Length && end > start && paragraph[end - 1].IsSpace)
                 end--;
@@ -68,12 +75,12 @@ internal static class LineBreaks
         return (count, keptWords);
     }
 
-    private static (int Next, Break Kind) FindEnd(Cluster[] paragraph, int start, float width)
+    private static (int Next, Break Kind) FindEnd(Cluster[] paragraph, int start, float width, bool byPhrase)
     {
         var (best, used) = ((Next: start, Kind: Break.Never, Used: 0f), 0f);
         for (var i = start; i < paragraph.Length; i++)
         {
-            var kind = i == start ? Break.Never : Between(paragraph[i - 1], paragraph[i]);
+            var kind = i == start ? Break.Never : Between(paragraph[i - 1], paragraph[i], byPhrase);
             if (kind >= best.Kind || (kind == Break.Syllable && best.Used < width * FullEnough))
                 best = (i, kind, used);
             used += paragraph[i].Width;
@@ -83,18 +90,23 @@ internal static class LineBreaks
         return (paragraph.Length, Break.Word);
     }
 
-    private static Break Between(Cluster before, Cluster after)
+    private static Break Between(Cluster before, Cluster after, bool byPhrase)
     {
         var (last, first) = (before.Chars[^1], after.Chars[0]);
         if (after.IsSpace || after.Glyphs.Count == 0 || ThaiLeadingVowels.Contains(last))
             return Break.Never;
         if (NeverFirst.Contains(first) || NeverLast.Contains(last) || first is 'า' or 'ะ' or 'ๆ')
             return Break.InWord;
+        if (before.IsSpace || (last == '-' && char.IsLetter(first)))
+            return Break.Word;
+        if (byPhrase && (IsIdeographic(before) || IsIdeographic(after)))
+            return PhraseEnds.Contains(last) || NeverLast.Contains(first) ? Break.Word : Break.InWord;
+
         // Japanese writes a borrowed word, such as ブロック, as a run of katakana without spaces: a line ends inside one
         // only where no better place is near, as inside a Thai word.
         if (IsKatakana(before) && IsKatakana(after))
             return Break.Syllable;
-        if (before.IsSpace || IsIdeographic(before) || IsIdeographic(after) || (last == '-' && char.IsLetter(first)))
+        if (IsIdeographic(before) || IsIdeographic(after))
             return Break.Word;
 
         // Thai sets no spaces between words. Without a dictionary, these are the places where a syllable surely ends.

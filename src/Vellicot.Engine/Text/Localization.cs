@@ -1,9 +1,17 @@
 namespace Vellicot.Engine;
 
-/// <summary>The player's texts by key, from "text/US.txt" and its siblings: one "key = text" a line, "\n" for a line break.</summary>
+/// <summary>
+/// The player's texts by key, from "text/US.txt" and its siblings: one "key = text" a line, "\n" for a line break, and "|"
+/// where a line may end in a language that sets no spaces between words.
+/// </summary>
 public sealed class Localization(Resources resources, ILog log)
 {
     public const string English = "US";
+
+    /// <summary>What "|" becomes: a zero-width space, which shows nothing and lets a line end there.</summary>
+    public const string BreakHint = "\u200b";
+
+    private const string BreakMark = "|";
 
     private readonly Dictionary<string, Dictionary<string, string>> tables = [];
     private readonly HashSet<(string Language, string Key)> untranslated = [];
@@ -35,6 +43,9 @@ public sealed class Localization(Resources resources, ILog log)
         }
     }
 
+    /// <summary>The text of a key as it leaves the game, in a mail or on the clipboard: without its break hints.</summary>
+    public string Plain(string key) => this[key].Replace(BreakHint, "", StringComparison.Ordinal);
+
     /// <summary>All texts of a language; empty when it has no file.</summary>
     public IReadOnlyDictionary<string, string> Table(string language)
     {
@@ -50,7 +61,7 @@ public sealed class Localization(Resources resources, ILog log)
         {
             if (line.StartsWith('#'))
                 continue;
-            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [var key, var text] || !table.TryAdd(key, text.Replace("\\n", "\n")))
+            if (line.Split('=', 2, StringSplitOptions.TrimEntries) is not [var key, var text] || !table.TryAdd(key, text.Replace("\\n", "\n").Replace(BreakMark, BreakHint)))
                 log.Error($"The {language} texts hold a malformed or repeated line: {line}");
         }
         return table;

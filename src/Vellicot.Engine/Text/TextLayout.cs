@@ -55,6 +55,9 @@ internal sealed class TextLayout : IDrawing
 
     public int LineCount => lines.Count;
 
+    /// <summary>Every line ends where the language allows; false when a word was too long for its box and had to be cut.</summary>
+    public bool KeptWords { get; private set; }
+
     /// <summary>The clusters as they are seen, line by line from left to right, each with the left end of its baseline.</summary>
     public IReadOnlyList<(Cluster Cluster, Vector2 Origin)> Placed => placed;
 
@@ -105,14 +108,16 @@ internal sealed class TextLayout : IDrawing
     private float Fit(List<Cluster[]> paragraphs)
     {
         var room = new Vector2(Limit(Request.Box.X), Limit(Request.Box.Y));
+        var byPhrase = Fonts.BreaksByPhrase(Request.Language);
         for (var size = Math.Max(Request.FontSize, SmallestSize); ; size *= ShrinkStep)
         {
             lines.Clear();
             var keptWords = true;
             foreach (var paragraph in paragraphs)
-                keptWords &= LineBreaks.Wrap(paragraph, Request.Wraps ? room.X / size : float.PositiveInfinity, lines);
+                keptWords &= LineBreaks.Wrap(paragraph, Request.Wraps ? room.X / size : float.PositiveInfinity, byPhrase, lines);
 
             var largest = Math.Min(room.X / Ems().X, room.Y / Ems().Y);
+            KeptWords = keptWords;
             if (!Request.Wraps && Request.Cuts)
                 return Cut(room, size);
             if (!Request.Wraps || size <= SmallestSize)

@@ -24,12 +24,19 @@ public static partial class Kit
             Icon("icon", "carat", height * 0.5f).At(-width * 0.2f, FaceY),
             Text("Label", $"{price}", height * 0.4f, width * 0.48f).Tinted(style.Ink).Shadowed().At(width * 0.13f, FaceY));
 
-    /// <summary>A button that offers something for an advertisement. Its hidden "cover" greys it while none is ready.</summary>
-    public static Node AdButton(string name, Action? onClick, float width = 230, float height = 96, string key = "free") =>
-        Plate(name, Theme.Free, onClick, width, height).Holding(
-            Image("cover", Theme.Unavailable.Picture, width, height).Hidden(),
-            Icon("icon", "icon_video", height * 0.52f).At(height * 0.52f - width / 2, FaceY),
-            Caption("Label", key, Math.Min(36, height * 0.4f), width - height * 1.05f).Shadowed().At(height * 0.32f, FaceY));
+    /// <summary>
+    /// A button that offers something for an advertisement: its video picture and its text, centred together. Its hidden
+    /// "cover" greys it while none is ready.
+    /// </summary>
+    public static Node AdButton(string name, Action? onClick, float width = 230, float height = 96, string key = "free")
+    {
+        var (icon, padding) = (height * 0.52f, height * 0.2f);
+        return Plate(name, Theme.Free, onClick, width, height).Holding(
+                Image("cover", Theme.Unavailable.Picture, width, height).Hidden(),
+                Icon("icon", "icon_video", icon).At(0, FaceY),
+                Caption("Label", key, Math.Min(36, height * 0.4f), width - icon - 2 * padding - IconBeforeText.Gap).Shadowed().At(0, FaceY))
+            .With(new IconBeforeText());
+    }
 
     /// <summary>An on/off switch: a <see cref="Toggle"/>.</summary>
     public static Node Switch(string name, Action? onClick) => TwoStates(

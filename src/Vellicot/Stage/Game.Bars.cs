@@ -85,6 +85,14 @@ public sealed partial class Game
         ischangebtnplay_2to1 = true;
         RefreshItemBar(mayOfferAds: isballreturn);
         m_randommissile_collider.Enabled = true;
+
+        // The lines drawn for the volley are spent with it: the bar comes back with the plain gauge. An undo brings
+        // back its turn's gauge itself.
+        if (!isballreturn)
+        {
+            ChangeGauge_Zero();
+            ChangeGauge();
+        }
         yield return Wait.For(SwapBars(btngroup2, btngroup1));
         ischangebtnplay_2to1 = false;
     }

@@ -35,6 +35,15 @@ public sealed partial class Game
         ShowDial(lines: 1, full: fill >= 1);
     }
 
+    /// <summary>Draws the gauge as it stands before any draw: its fill and the bolt, without lines or the marks of a full gauge.</summary>
+    private void ChangeGauge_Zero()
+    {
+        if (_gamemode != PlayMode.Stage || Account.Instance.m_ingame_missilegauge_isfull)
+            return;
+        changemissliegauge_sprite_btn1.Fill = changemissliegauge_sprite_btn2.Fill = ingame_changemissilegauge / m_Changemissile_Maxgauge;
+        ShowDial(lines: 1);
+    }
+
     private void StartGauge()
     {
         var account = Account.Instance;

@@ -9,6 +9,9 @@ public sealed partial class Game
     private const float ModeX = -274;
     private const float ScoreX = 60;
 
+    /// <summary>The stage's reward badge stands at the right end of the bar, its mark on the badge's top right corner.</summary>
+    private const float RewardX = 290, RewardMarkX = 44, RewardMarkY = 17;
+
     /// <summary>The face of each <see cref="PlayMode"/>, and its score.</summary>
     public readonly Node[] modeGroups = new Node[3];
     public readonly Label[] score_labels = new Label[3];
@@ -20,8 +23,8 @@ public sealed partial class Game
 
     public Label score_label_classic_best = null!;
 
-    /// <summary>What the first clear of this stage pays.</summary>
-    public Node img_reward = null!;
+    /// <summary>What the first clear of this stage pays, and the mark that says it is still to be had.</summary>
+    public Node img_reward = null!, img_alram = null!;
     public Button m_shop_collider = null!;
     public Button m_pause_collider = null!;
     public Node m_shop_cover = null!;
@@ -49,9 +52,8 @@ public sealed partial class Game
         new Node("Stage",
             ModeName("stage"),
             new Node("number", [.. Enumerable.Range(0, stagetext.Length).Select(StageDigit)]).At(ModeX, FigureY + 4).Scaled(1.8f),
-            Kit.Image("reward", "pill_gold", 104, 40).At(298, CaptionY).Hidden().Bind(out img_reward).Holding(
-                Kit.Icon("icon", "carat", 28).At(-28, 0),
-                Kit.Text("Label", "", 20, 56).Tinted(Theme.Gold).At(16, 0))),
+            StageLooks.RewardBadge().At(RewardX, CaptionY).Hidden().Bind(out img_reward),
+            StageLooks.RewardMark().At(RewardX + RewardMarkX, CaptionY + RewardMarkY).Hidden().Bind(out img_alram)),
         Kit.Text("Score", "", 30, 340).At(ScoreX, CaptionY).Bind(out score_labels[(int)PlayMode.Stage]),
         starsgroup.Node.At(ScoreX - StarBar.Length / 2, FigureY));
 

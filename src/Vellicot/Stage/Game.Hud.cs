@@ -46,20 +46,6 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Shows what the first clear of this stage pays, if it has not been had.</summary>
-    private void Start_Item()
-    {
-        var account = Account.Instance;
-        (List<StageReward> Rewards, string Icon)[] kinds =
-            [(account.stage_upgraderewards_new, "ticket"), (account.stage_caratrewards, "carat"), (account.stage_heartupgraderewards, "heart")];
-        foreach (var (rewards, icon) in kinds)
-        {
-            if (rewards.Find(reward => reward.stagename == current_stage) is not { } reward)
-                continue;
-            img_reward.Active = !reward.isreward;
-            img_reward.Get<Sprite>("icon").Picture = icon;
-            img_reward.Get<Label>("Label").Text = $"x{reward.rewarddata}";
-            return;
-        }
-    }
+    /// <summary>Shows what the first clear of this stage pays, with its mark, if it has not been had.</summary>
+    private void Start_Item() => StageLooks.ShowReward(img_reward, img_alram, Account.Instance, current_stage);
 }

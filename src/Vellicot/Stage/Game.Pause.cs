@@ -61,8 +61,16 @@ public sealed partial class Game
             Leave(StageExit.Quit, cleared: false);
         else if (result == MessageBox.ResultType.StageReStart)
             Leave(StageExit.Restart, cleared: false);
-        else if (result == MessageBox.ResultType.Yes && acceliconobj.Active)
+        else if (result == MessageBox.ResultType.Yes)
+            Resume();
+    }
+
+    /// <summary>Play goes on after the pause: fast-forward again if it ran, and effects held back by the pause may sound anew.</summary>
+    private void Resume()
+    {
+        if (acceliconobj.Active)
             TimeManager.Instance.AccelStart();
+        SoundManager.Instance.ClearEffect();
     }
 
     public void OnClickShop(bool btnclick)
@@ -71,22 +79,30 @@ public sealed partial class Game
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         if (GetBlockChildFirst() is not { } lowest || lowest.BoardY() <= BoardGrid.LastLine)
             return;
-        OnClickShop_inner();
+        OpenShop(ShopPanel.SkinsPage);
     }
 
     /// <summary>The shops wait while a volley or an item is under way, and once the stage is won or left.</summary>
     private bool ShopsWait => noclickobj.Active || _GameFireState != GameFireType.None || state == State.Waiting || m_isexiting
         || (_gamemode == PlayMode.Stage && blockcount == 0);
 
-    /// <summary>Opens the shop over the stage, unless a volley or an item is under way.</summary>
-    public void OnClickShop_inner()
+    /// <summary>Opens the shop over the stage for an item that lacks carats, unless a volley or an item is under way.</summary>
+    public void OnClickShop_inner() => OpenShop(ShopPanel.FirstPage);
+
+    /// <summary>The shop over the stage, with the bottom banner beside it while it is up.</summary>
+    private void OpenShop(int togglevalue)
     {
         if (ShopsWait)
             return;
         FirebaseMgr.instance.FirebaseLog("C_Shop_Open_UpScreen");
         shopopen = true;
-        shopPanel.Open()?.SetCallback(_ =>
+        var shop = ShopPanel.OpenFrom(shopPanel, togglevalue, ShopPanel.FromScreen);
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowBannerAd_Bottom();
+        shop?.SetCallback(_ =>
         {
+            AdMgr.instance.Destroy_banner();
+            AdMgr.instance.Destroy_banner_top();
             shopopen = false;
             // A shop that closes because the stage's scene is torn down has nothing left to refresh.
             if (!IsAlive)

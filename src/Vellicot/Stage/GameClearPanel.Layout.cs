@@ -66,7 +66,7 @@ public sealed partial class GameClearPanel
     private Sprite cardBackground = null!;
     private Node clearbottom = null!;
     private Node ModeNext = null!, ReplayBtn = null!, AdBtn = null!, AdBtn_back = null!, AdBtn_alarm = null!;
-    private Node stagenext_obj = null!, img_reward = null!, img_alram = null!;
+    private Node clear_nextarrow = null!, stagenext_obj = null!, img_reward = null!, img_alram = null!;
     private Label stagetext_next = null!;
     private HitArea AdBtn_btn = null!;
     /// <summary>The buttons that the bottom bar's arrival switches on: the exits, sharing and the ranking.</summary>
@@ -129,21 +129,19 @@ public sealed partial class GameClearPanel
             StarSlot(panel, 0, 130), StarSlot(panel, 1, 190), StarSlot(panel, 2, 130)).Bind(out panel.Stars),
         NextStage(panel).At(0, 84));
 
-    /// <summary>Where Next leads, and what its first clear pays.</summary>
+    /// <summary>The stage after this one, and what its first clear pays.</summary>
     private static Node NextStage(GameClearPanel panel) => new Node("stage_next",
-        Kit.Icon("arrow", "icon_right", 30).At(-110, 0),
+        Kit.Icon("arrow", "icon_right", 30).At(-110, 0).Bind(out panel.clear_nextarrow),
         Kit.Text("number", "", 30, 160).Tinted(Theme.Cyan).Aligned(TextAlign.Left).At(-85, 0).Bind(out panel.stagetext_next),
         new Node("StageBtn",
-            Kit.Image("reward", "pill_gold", 104, 38).Holding(
-                Kit.Text("Label", "", 23, 58).Tinted(Theme.Text).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)))
-                .Bind(out panel.img_reward),
-            new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(50, 18)
-                .Bind(out panel.img_alram)).At(132, 0))
-        .With(new ReadingOrder { Pointing = ["arrow"] }).Bind(out panel.stagenext_obj);
+            StageLooks.RewardBadge().Bind(out panel.img_reward),
+            StageLooks.RewardMark().At(50, 18).Bind(out panel.img_alram)).At(132, 0).Bind(out panel.stagenext_obj))
+        .With(new ReadingOrder { Pointing = ["arrow"] });
 
     private static Node StarSlot(GameClearPanel panel, int index, float size) => new Node($"Star{index + 1}",
         Kit.Icon("empty", "star_empty", size),
-        Kit.Icon("img", "star", size).Hidden().With(new ClipPlayer(StarClip)).Bind(out panel.starImages[index]))
+        Kit.Icon("img", "star", size).Hidden().With(new ClipPlayer(StarClip)).Sounding(Sounds.Star(index + 1), SoundTrigger.Call)
+            .Bind(out panel.starImages[index]))
         .At(StarX[index], index == 1 ? 240 : 200);
 
     private static Node ScoreTop(string name, string modeKey, out Label score) => new(name,
@@ -226,7 +224,11 @@ public sealed partial class GameClearPanel
         ReplayBtn.Get("heart").Active = stage;
         (clearbottom.Get("Button_x").X, clearbottom.Get("Button_Share").X) = next ? (-260, -105) : (-180, 0);
         ReplayBtn.X = next ? 105 : 180;
-        stagenext_obj.Active = next && m_current_stage < Account.max_stage;
+        // The stage after this one shows, won or lost, with what its first clear pays; but after the last stage of the
+        // first thousand only its arrow, as Next is not offered there, and after the very last stage nothing.
+        var exists = stage && m_current_stage < Account.max_stage;
+        clear_nextarrow.Active = exists;
+        stagenext_obj.Active = stagetext_next.Node.Active = exists && !(opening.IsCleared && m_current_stage == LastShownNext);
         NextStageInfo(m_current_stage + 1);
 
         _100ball_score.SetNumber(opening.Score);

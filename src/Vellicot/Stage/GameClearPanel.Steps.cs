@@ -172,14 +172,17 @@ public sealed partial class GameClearPanel
     private void PlayOutcome() =>
         SoundManager.Instance.PlayEffect(opening.IsCleared ? SoundManager.EffectType.clear : SoundManager.EffectType.lose);
 
-    /// <summary>A star's image arrives; a new one also gets its sparkle, which then moves the gauge and feeds the pig.</summary>
+    /// <summary>
+    /// A new star's image arrives with its own click, each a step higher than the last, and its sparkle, which then moves
+    /// the gauge and feeds the pig. The stars held before stand from the opening on, silent.
+    /// </summary>
     private void ShowStar(int star)
     {
         if (star < opening.StarsBefore)
             return;
         starImages[star].Active = true;
         starImages[star].Get<ClipPlayer>().Play(StarClip.Name);
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_clear_rewardbox);
+        starImages[star].Get<SoundPlayer>().Play();
         sparkleTimers[star] = 0;
     }
 
@@ -284,7 +287,10 @@ public sealed partial class GameClearPanel
             m_change_piggauge = false;
     }
 
-    /// <summary>The store-review question, once the pig and any prize are done; the bottom bar follows its answer.</summary>
+    /// <summary>
+    /// The store-review question, once the pig and any prize are done; the bottom bar follows its answer, once the
+    /// question's closing has played.
+    /// </summary>
     private IEnumerable<Wait> AskForReview()
     {
         yield return Wait.Until(() => !m_change_piggauge && !rewardpanelopen);
@@ -292,20 +298,23 @@ public sealed partial class GameClearPanel
         if (Account.Instance._ReviewOn)
         {
             SaveDataUtility.Save();
-            review.Open();
+            var question = review.Open();
             yield return Wait.Until(() => !review.IsOpen);
+            delay_clearbottom_ani = question?.tweenDuration ?? 0;
         }
         yield return Wait.For(PlayBottomAni());
     }
 
     /// <summary>
-    /// Switches the buttons on once the pig has counted its carats and, when a prize popup has just been taken, once it
-    /// has closed; then brings in the bottom bar. The screen is ready when the bar has arrived. A bar that is already
-    /// in stays put, as after a doubled prize and the review question, which both call for it.
+    /// Switches the buttons on once the pig has counted its carats; then, when a prize popup has just been taken, waits
+    /// for its closing and brings in the bottom bar. From the moment the buttons are on they answer a press, while the
+    /// bar is still on its way. A bar that is already in stays put, as after a doubled prize and the review question,
+    /// which both call for it.
     /// </summary>
     private IEnumerable<Wait> PlayBottomAni()
     {
         yield return Wait.Until(() => !m_change_piggauge);
+        IsReady = true;
         EnableButtons(true);
         if (delay_clearbottom_ani > 0)
             yield return Wait.Seconds(delay_clearbottom_ani);
@@ -314,9 +323,7 @@ public sealed partial class GameClearPanel
         {
             clearbottom.Active = true;
             clearbottom.Get<ClipPlayer>().Play(BottomClip.Name);
-            yield return Wait.Seconds(BottomClip.Length);
         }
-        IsReady = true;
     }
 
     /// <summary>Sends the star sparkles that still stand on the stars back to their pool.</summary>

@@ -13,7 +13,6 @@ public sealed partial class GameClearPanel : ReportingPanel
     private const int AdSpot = 2;
     private const float AdRewardGraceSeconds = 0.01f;
     private const int LastShownNext = 1000;
-    private const float PigDrainSeconds = 1;
 
     /// <summary>The ranking's finger waits for a player who has come this far.</summary>
     private const int RankingFirstStage = 10;
@@ -50,7 +49,7 @@ public sealed partial class GameClearPanel : ReportingPanel
     /// <summary>An exit has been chosen; the buttons and the back key are done.</summary>
     private bool isExiting;
 
-    /// <summary>The whole opening has played and the buttons work.</summary>
+    /// <summary>The buttons have been switched on, and each answers its press.</summary>
     public bool IsReady { get; private set; }
 
     public bool iscleared => opening.IsCleared;
@@ -114,31 +113,40 @@ public sealed partial class GameClearPanel : ReportingPanel
         if (m_change_piggauge)
         {
             CountPigCarats();
-            return;
         }
-        m_pig_time.Node.Active = account.m_pig_time_ison;
-        m_pig_time.Text = ShopPigPanel.Countdown(World.Localization, account.m_pig_remain_text);
+        else
+        {
+            m_pig_time.Node.Active = account.m_pig_time_ison;
+            m_pig_time.Text = ShopPigPanel.Countdown(World.Localization, account.m_pig_remain_text);
+        }
         if (account.m_pig_time_ison_change)
             StartRoutine(PlayTimeOverAni());
     }
 
-    /// <summary>The pig's day ran out while the screen is open: its 600 carats drain from the gauge and the count.</summary>
+    /// <summary>
+    /// The pig's day ran out while the screen is open: its 600 carats drain from the gauge and the count, and a pig
+    /// that is no longer full loses its countdown and its marks at once. A count of the stars' carats still on its
+    /// way goes on from what is left.
+    /// </summary>
     private IEnumerable<Wait> PlayTimeOverAni()
     {
-        m_change_piggauge = true;
         var account = Account.Instance;
-        var (now, full) = (account.m_pigcount, (float)account.Pig_MaxGauge);
-        m_pig_time.Node.Active = account.m_pig_time_ison;
-        for (var elapsed = 0f; elapsed < PigDrainSeconds; elapsed += Time.Delta)
+        if (!account.m_pig_time_ison)
+            m_pig_time.Node.Active = m_pig_fxobj.Active = m_pig_caratmaxobj.Active = false;
+        var drained = account.Pig_MaxGauge;
+        (m_current_pigcaratcount, m_start_pigcaratcount, m_end_pigcaratcount) =
+            (m_current_pigcaratcount - drained, m_start_pigcaratcount - drained, m_end_pigcaratcount - drained);
+        var drain = new PigDrain(account.m_pigcount);
+        while (true)
         {
-            var left = elapsed / PigDrainSeconds;
-            ShowPig(now + full * (1 - left));
-            m_pig_gauge.Fill = 1 + (Math.Min(PiggyBank.GaugeFill(now), 1) - 1) * left;
+            drain.Advance(Time.Delta);
+            m_pig_gauge.Fill = drain.Fill;
+            m_pig_mycarat.SetNumber(drain.Carats);
+            if (drain.IsDone)
+                break;
             yield return Wait.Frame;
         }
-        ShowPig(now);
-        (m_current_pigcaratcount, m_end_pigcaratcount) = ((int)now, (int)now);
-        m_change_piggauge = false;
+        yield return Wait.Frame;
     }
 
     /// <summary>

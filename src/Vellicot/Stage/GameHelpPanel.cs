@@ -73,11 +73,12 @@ public sealed class GameHelpPanel : ReportingPanel
         rightArrow.Alpha = _pagenum == PageCount ? DimmedArrow : 1;
     }
 
-    // The title stands just under the picture, and the text of up to four lines in the room between it and the arrows.
+    // The title stands just under the picture, and the text of up to four lines in the room between it and the arrows:
+    // four of Arabic, whose lines stand further apart, too.
     private static Node Page(int page) => new($"page_{page}",
-        Kit.Card("Picture", 520, 380).At(0, 150).Holding(Picture(page)),
-        Kit.Title($"help_{page}_title", 520).At(0, -72),
-        Kit.Paragraph("Body", $"help_{page}_body", 30, 520, 150).At(0, -202));
+        Kit.Card("Picture", 520, 360).At(0, 160).Holding(Picture(page)),
+        Kit.Title($"help_{page}_title", 520).At(0, -60),
+        Kit.Paragraph("Body", $"help_{page}_body", 30, 520, 186).At(0, -192));
 
     /// <summary>A small scene for each page, drawn from the game's own pictures.</summary>
     private static Node Picture(int page) => page switch

@@ -59,11 +59,14 @@ public sealed partial class GamePausePanel : ReportingPanel
         return true;
     }
 
-    /// <summary>The back key closes the help, else the question, else the menu.</summary>
+    /// <summary>The back key closes the help, else the question, else the menu, which resumes the game as its button does.</summary>
     public override void OnBack()
     {
-        if (!HelpClose() && !SmallPopupClose() && !isExiting)
-            OnClickResume();
+        if (HelpClose() || SmallPopupClose() || isExiting || !isOpened)
+            return;
+        result = MessageBox.ResultType.Yes;
+        Close();
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
     }
 
     public bool HelpClose()

@@ -8,6 +8,9 @@ public sealed partial class GameResultPanel
     /// <summary>The carats stand below the card, since the square banner takes the space above it.</summary>
     private const float MoneyGap = 70;
 
+    /// <summary>The width that "free" may take beside its video picture on the advertisement's button.</summary>
+    private const float FreeRoom = 170;
+
     private Label continuecoin = null!;
     private Node continueobj_Carat_cover = null!;
     private HitArea continueobj_Carat_collider = null!;
@@ -25,7 +28,7 @@ public sealed partial class GameResultPanel
             // Set as the carat button beside it: "Continue" over what it costs, here an advertisement.
             new Node("ads_free",
                 Kit.Caption("Label", "continue_carat", 28, 200).Shadowed().At(0, 18),
-                new Node("free", Kit.Icon("icon", "icon_video", 34).At(-44, 0), Kit.Caption("Label", "free", 28, 110).Shadowed().At(20, 0))
+                new Node("free", Kit.Icon("icon", "icon_video", 34), Kit.Caption("Label", "free", 28, FreeRoom).Shadowed()).With(new IconBeforeText())
                     .At(0, -20)).At(0, Kit.FaceY).Bind(out panel.continueobj_AD_Free),
             new Node("ads_carat",
                 Kit.Icon("icon_play", "icon_video", 48).At(-78, 0),

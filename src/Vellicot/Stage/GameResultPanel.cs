@@ -183,7 +183,24 @@ public sealed partial class GameResultPanel : ReportingPanel
         SaveDataUtility.Save();
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         FirebaseMgr.instance.FirebaseLog("I_AD_Ingame_Continue_Carat20_Get");
-        reward.Open()?.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);
+
+        // The square banner would stand over the popup; it comes back once the popup is taken.
+        AdMgr.instance.Destroy_Squarebanner();
+        if (reward.Open() is not { } popup)
+            return;
+        popup.Open(ClearReward.CaratIcon, $"x{AdCarats}", false, 0);
+        popup.callback = _ => BannersBack();
+    }
+
+    /// <summary>The panel's own square banner, once what stood over the panel has gone, unless the advertisements are removed.</summary>
+    private void BannersBack()
+    {
+        if (!isOpened)
+            return;
+        if (Account.Instance.m_adfreebuy)
+            AdMgr.instance.Destroy_Squarebanner();
+        else
+            AdMgr.instance.ShowSquareBannerAd();
     }
 
     /// <summary>An advertisement that never reports: fresh ones are asked for, the player is told, and the buttons come back.</summary>
@@ -209,6 +226,16 @@ public sealed partial class GameResultPanel : ReportingPanel
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         FirebaseMgr.instance.FirebaseLog(btnclick ? "C_Shop_Open_UpScreen" : "C_Shop_Open_LackCarat");
         time_ad_start = false;
-        shop.Open()?.SetCallback(_ => ResumeCountdown());
+        // The shop's list runs down to the foot of the screen: the bottom banner takes the square one's place meanwhile.
+        AdMgr.instance.Destroy_Squarebanner();
+        if (!Account.Instance.m_adfreebuy)
+            AdMgr.instance.ShowBannerAd_Bottom();
+        ShopPanel.OpenFrom(shop, ShopPanel.FirstPage, ShopPanel.FromScreen)?.SetCallback(_ =>
+        {
+            AdMgr.instance.Destroy_banner();
+            AdMgr.instance.Destroy_banner_top();
+            BannersBack();
+            ResumeCountdown();
+        });
     }
 }

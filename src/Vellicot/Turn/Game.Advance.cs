@@ -49,8 +49,12 @@ public sealed partial class Game
         }
         else if (!start_stage && brickContainer.Children.Count > 0)
         {
+            yield return Beat;
             stage_nextcreateline = 1;
             RefreshWarning();
+            // Nothing comes into view yet, so the stage pauses as it does after every such move.
+            if (LowestBrick is { Active: false })
+                yield return Wait.Seconds(EmptyMoveSeconds);
         }
         start_stage = true;
     }
@@ -77,8 +81,10 @@ public sealed partial class Game
 
     private IEnumerable<Wait> AdvanceOneRow(Node lowest)
     {
+        // While nothing shows, the rows still out of sight slide down past the fixed bricks among them.
         var anyShown = lowest.Active;
-        StackOnFixedBricks();
+        if (anyShown)
+            StackOnFixedBricks();
         ChangeColorBlock(check_: true, lastblock_firstchange: true);
         yield return Beat;
 

@@ -4,19 +4,28 @@ namespace Vellicot.Engine.Tests;
 
 public class LabelTests
 {
+    /// <summary>Japanese and Chinese lines end only at break hints, spaces and punctuation; elsewhere a text rather shrinks.</summary>
     [Theory]
-    [InlineData("Break all the bricks", 8, "Break all|the bricks")]
-    [InlineData("Each turn the bricks come down a row.", 17, "Each turn the bricks|come down a row.")]
-    [InlineData("One\ntwo", 20, "One|two")]
-    [InlineData("벽돌을 모두 깨세요", 7.2f, "벽돌을 모두|깨세요")]
-    [InlineData("打碎砖块。再试", 4.2f, "打碎砖|块。再试")]
-    [InlineData("すべて「壊す」", 4.2f, "すべて|「壊す」")]
-    [InlineData("数字が0になるとブロックが壊れます。", 12, "数字が0になると|ブロックが壊れます。")]
-    [InlineData("クラウドにセーブデータがありません。", 12, "クラウドにセーブデータ|がありません。")]
-    [InlineData("ทั้งหมดเพื่อผ่าน", 4.5f, "ทั้งหมด|เพื่อผ่าน")]
-    public void LinesBreakWhereTheLanguageAllows(string text, float ems, string lines)
+    [InlineData("US", "Break all the bricks", 8, "Break all|the bricks")]
+    [InlineData("US", "Each turn the bricks come down a row.", 17, "Each turn the bricks|come down a row.")]
+    [InlineData("US", "One\ntwo", 20, "One|two")]
+    [InlineData("US", "벽돌을 모두 깨세요", 7.2f, "벽돌을 모두|깨세요")]
+    [InlineData("US", "打碎砖块。再试", 4.2f, "打碎砖|块。再试")]
+    [InlineData("US", "すべて「壊す」", 4.2f, "すべて|「壊す」")]
+    [InlineData("US", "数字が0になるとブロックが壊れます。", 12, "数字が0になると|ブロックが壊れます。")]
+    [InlineData("US", "クラウドにセーブデータがありません。", 12, "クラウドにセーブデータ|がありません。")]
+    [InlineData("US", "ทั้งหมดเพื่อผ่าน", 4.5f, "ทั้งหมด|เพื่อผ่าน")]
+    [InlineData("JP", "このステージを\u200bやり直しますか？", 8.5f, "このステージを|やり直しますか？")]
+    [InlineData("JP", "進行状況を\u200b保存\u200bできませんでした。", 9.5f, "進行状況を\u200b保存|できませんでした。")]
+    [InlineData("JP", "接続に失敗しました。もう一度", 10.5f, "接続に失敗しました。|もう一度")]
+    [InlineData("JP", "すべて「壊す」", 4.2f, "すべて|「壊す」")]
+    [InlineData("JP", "満タンになると", 6.5f, "満タンになると")]
+    [InlineData("CN", "要用\u200b云端存档\u200b替换\u200b这台\u200b电脑上的\u200b进度吗？", 10.5f, "要用\u200b云端存档\u200b替换\u200b这台|电脑上的\u200b进度吗？")]
+    [InlineData("CN", "可\u200b一次\u200b发射 Vellicot", 5.5f, "可\u200b一次\u200b发射|Vellicot")]
+    public void LinesBreakWhereTheLanguageAllows(string language, string text, float ems, string lines)
     {
         using var easel = new Easel();
+        easel.Host.World.Localization.Language = language;
         Assert.Equal(lines, Seen(easel.Show(new Label { Text = text, FontSize = 20, Width = ems * 20, Wraps = true })));
     }
 
@@ -34,6 +43,21 @@ public class LabelTests
         using var easel = new Easel();
         easel.Host.World.Localization.Language = language;
         Assert.Equal(fromTheLeft, Seen(easel.Show(new Label { Text = text })));
+    }
+
+    [Fact]
+    public void ABreakHintShowsNothingAndTakesNoRoom()
+    {
+        using var easel = new Easel();
+        easel.Host.World.Localization.Language = "JP";
+        var label = easel.Show(new Label { Text = "進行状況を保存", FontSize = 40 });
+        easel.Draw();
+        var (size, pixels) = (label.DrawnSize, easel.Pixels);
+
+        label.Text = "進行状況を\u200b保存";
+        easel.Draw();
+        Assert.Equal(size, label.DrawnSize);
+        Assert.Equal(pixels, easel.Pixels);
     }
 
     [Theory]

@@ -17,6 +17,19 @@ public class AccountTests
     }
 
     [Theory]
+    [InlineData(10, "US", "Special Package")]
+    [InlineData(10, "KR", "스페셜 패키지")]
+    [InlineData(11, "KR", "1회 한정 패키지")]
+    [InlineData(0, "US", "")]
+    [InlineData(12, "KR", "")]
+    public void AProductIsNamedInEnglishOrKorean(int code, string language, string name)
+    {
+        using var player = new TestPlayer();
+        Account.Instance.m_LastLanguage = language;
+        Assert.Equal(name, Account.Instance.GetProductName(code));
+    }
+
+    [Theory]
     [InlineData(2, true, 1300, 2)]
     [InlineData(1, false, 12200, 16)]
     [InlineData(5, true, 0, 0)]

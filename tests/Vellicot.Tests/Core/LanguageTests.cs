@@ -143,12 +143,70 @@ public class LanguageTests(ITestOutputHelper output)
             {
                 if (label.Overflows)
                     faults.Add($"{shot.Name}: \"{label.Node.Path}\" is too small for \"{label.Text}\" ({label.DrawnFontSize:0.#} of {label.FontSize}).");
+                if (label.CutsAWord)
+                    faults.Add($"{shot.Name}: \"{label.Node.Path}\" ends a line inside a word of \"{label.Text}\".");
                 if (label.HasMissingGlyphs)
                     faults.Add($"{shot.Name}: \"{label.Node.Path}\" lacks glyphs for \"{label.Text}\".");
             }
         }
         output.WriteLine($"{language}: {clock.Elapsed.TotalSeconds:0.0} s");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>The names under the settings' round buttons, the hidden privacy one too, stand at one size, each on one line.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheSettingsLinksAreNamedAtOneSize(string language)
+    {
+        using var player = ScreensCommand.Stage(ScreensCommand.Shots.Single(shot => shot.Name == "settings"), language);
+        var panel = player.World.Root.All<GameSettingPanel>().Single().Node.Get("Group_Content/Sprite_Background");
+        var names = GameSettingPanel.LinkRow.Select(link => panel.Get($"{link}/Label")).ToList();
+        foreach (var name in names)
+            name.Get<LocalizedLabel>().ReflashLocalize();
+        var sizes = names.Select(name => name.Get<Label>()).Select(label => (label.Text, label.DrawnFontSize, label.LineCount));
+        Assert.All(sizes, size => Assert.Equal((size.Text, names[0].Get<Label>().FontSize, 1), size));
+    }
+
+    /// <summary>The help pages' texts and the "free" of the continue offer have room for their full size in every language.</summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void LongTextsKeepTheirFullSize(string language)
+    {
+        var shrunk = new List<string>();
+        foreach (var (shotName, path) in Enumerable.Range(1, GameHelpPanel.PageCount)
+            .Select(page => ($"stage_help_{page}", $"page_{page}/Body")).Append(("stage_continue", "ads_free/free/Label")))
+        {
+            using var player = ScreensCommand.Stage(ScreensCommand.Shots.Single(shot => shot.Name == shotName), language);
+            var label = player.Shown(path).Single().Get<Label>();
+            if (label.DrawnFontSize < label.FontSize)
+                shrunk.Add($"{path}: {label.DrawnFontSize:0.#} of {label.FontSize}");
+        }
+        Assert.Empty(shrunk);
+    }
+
+    /// <summary>
+    /// Japanese and Chinese texts mark where their phrases end, so that a line even of a narrow label can end between
+    /// phrases: none needs to shrink in a box of this many characters.
+    /// </summary>
+    [Theory]
+    [InlineData("JP", 12)]
+    [InlineData("CN", 12)]
+    public void JapaneseAndChineseTextsMarkWhereTheirPhrasesEnd(string language, int characters)
+    {
+        using var player = new TestPlayer().OpenEmptyScene();
+        player.World.Localization.Language = language;
+        var label = new Label { FontSize = 20, Width = characters * 20, Wraps = true };
+        player.Show(new Node("Caption")).Add(label);
+        var unmarked = player.World.Localization.Table(language)
+            .Where(text => Shrinks(text.Value))
+            .Select(text => $"{text.Key} = {text.Value}").ToList();
+        Assert.Empty(unmarked);
+
+        bool Shrinks(string text)
+        {
+            label.Text = text;
+            return label.DrawnFontSize < label.FontSize;
+        }
     }
 
     /// <summary>The ad slot picks its tip at random, so the pictures show only one: every tip must fit every slot.</summary>

@@ -20,6 +20,21 @@ public class LobbyPlayTests
         Assert.Equal(7, player.Game.current_stage);
     }
 
+    /// <summary>The cover lifts a tenth of a second after the lobby opens; a tap soon after reaches the map.</summary>
+    [Fact]
+    public void AStageTappedAsTheLobbyFadesInStarts()
+    {
+        using var player = new TestPlayer().Boot().Open(TitlePanel.SceneName);
+
+        player.Wait(0.15f);
+        var hearts = player.Account.m_heartcount;
+        player.TapStage(1);
+        player.Tick();
+
+        Assert.True(player.Lobby.m_stagestart);
+        Assert.Equal(hearts - 1, player.Account.m_heartcount);
+    }
+
     [Fact]
     public void WithoutHeartsAStageOpensTheHeartShop()
     {

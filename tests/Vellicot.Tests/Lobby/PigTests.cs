@@ -123,6 +123,28 @@ public class PigTests
         Assert.Equal(600, player.Account.m_myjewel);
     }
 
+    /// <summary>While the gauge drains, the countdown already follows the new day, or is gone with the last full gauge.</summary>
+    [Theory]
+    [InlineData(1250, true)]
+    [InlineData(700, false)]
+    public void ADayRunOutWithThePigOpenShowsTheNextDaysCountdownAsTheGaugeDrains(int pig, bool fullAgain)
+    {
+        using var player = new TestPlayer().InLobby(account =>
+            (account.m_pigcount, account.m_pig_time, account.m_pig_time_ison) = (pig, account.World.Now.AddSeconds(2), true));
+        player.Tap("Button_Pig");
+        var label = player.Opened<ShopPigPanel>().Node.Get<Label>("Group_Content/Sprite_Background/pig/Label_time");
+        player.WaitUntil(() => player.Account.m_pig_time_ison_change, 3 * GameTime.TicksPerSecond);
+
+        player.Tick();
+        for (var tick = 0; tick < GameTime.TicksPerSecond; tick++, player.Tick())
+        {
+            Assert.Equal(fullAgain, label.Node.Active);
+            if (fullAgain)
+                Assert.Equal($"Break it within {player.Account.m_pig_remain_text}", label.Text);
+        }
+        Assert.Equal(fullAgain, player.Account.m_pig_remain_text.StartsWith("23:59", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void APigWhoseDayRunsOutLosesAFullGaugeInTheLobby()
     {

@@ -42,6 +42,30 @@ public class SettingsTests
         Assert.Equal((41, 1200), (copy.level, copy.jewelCounts));
     }
 
+    /// <summary>The save is looked at once a second, so the overlay stands a second before the completion comes up.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCloudSaveLooksOnceASecondWhetherItIsOver(bool withCopy)
+    {
+        using var player = new TestPlayer().InLobby();
+        if (withCopy)
+            WriteCopy(player, level: 5, carats: 0);
+        player.Tap("Button_Setting");
+
+        player.Click("Button_Cloud");
+        if (withCopy)
+        {
+            player.Wait(0.5f);
+            player.Click("Button_ok");
+        }
+        player.Wait(0.9f);
+        Assert.Equal((null, true), (NoticeKey(player), player.Account.m_isloadpanelon));
+
+        player.Wait(0.2f);
+        Assert.Equal(("gsave_complete", false), (NoticeKey(player), player.Account.m_isloadpanelon));
+    }
+
     [Fact]
     public void WithoutANetworkTheCloudSaveSaysSoAndWritesNothing()
     {

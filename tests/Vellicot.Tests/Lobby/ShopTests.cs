@@ -42,6 +42,25 @@ public class ShopTests
         Assert.DoesNotContain(after, before.Contains);
     }
 
+    /// <summary>The shop's tab clicks when it is first selected; the heart shop's own button to the shop is silent.</summary>
+    [Fact]
+    public void TheShopClicksOnlyAtItsFirstOpeningFromTheHeartShop()
+    {
+        using var player = new TestPlayer().InLobby(account => account.m_myjewel = 0);
+        player.Tap("Panel_bgTop/money/life");
+
+        var clicks = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            var before = player.Heard.Count;
+            player.Tap($"{ShopHeartPanel.TemplateName}(Clone)/Group_Content/Sprite_Background/Button_Shop");
+            clicks.Add(player.Heard.Skip(before).Count(name => name == "sound_btn_nomal"));
+            player.Tap("Body2/Button_Exit");
+        }
+
+        Assert.Equal([1, 0, 0], clicks);
+    }
+
     [Fact]
     public void EveryShopShowsASkinBoughtInAnother()
     {

@@ -100,25 +100,28 @@ public class ServiceTests
         Assert.DoesNotContain(player.World.Root.Tree(), node => node.Name.StartsWith("Banner_", StringComparison.Ordinal) && node.ActiveInScene);
     }
 
+    /// <summary>A locale without a country, or with one that has no flag, gives the flag of no country.</summary>
     [Theory]
-    [InlineData("ko_KR.UTF-8", "KR", "KR")]
-    [InlineData("ko_CA", "US", "CA")]
-    [InlineData("ko_FR", "FR", "FR")]
-    [InlineData("es_AR.UTF-8", "ES", "AR")]
-    [InlineData("hi_IN", "HI", "IN")]
-    [InlineData("en_VI", "US", "VI")]
-    [InlineData("pt_BR", "PT", "BR")]
-    [InlineData("in_ID", "ID", "ID")]
-    [InlineData("zh-Hant-TW", "CN", "TW")]
-    [InlineData("C", "US", "US")]
-    [InlineData("", "US", "US")]
-    [InlineData("de", "DE", "US")]
-    public void TheLanguageComesFromTheCountryWhereTheGameHasItElseFromTheLanguage(string locale, string language, string country)
+    [InlineData("ko_KR.UTF-8", "KR", "KR", 18)]
+    [InlineData("ko_CA", "US", "CA", 138)]
+    [InlineData("ko_FR", "FR", "FR", 170)]
+    [InlineData("es_AR.UTF-8", "ES", "AR", 90)]
+    [InlineData("hi_IN", "HI", "IN", 120)]
+    [InlineData("en_VI", "US", "VI", CountryFlags.NoCountry)]
+    [InlineData("pt_BR", "PT", "BR", 66)]
+    [InlineData("in_ID", "ID", "ID", 121)]
+    [InlineData("zh-Hant-TW", "CN", "TW", 17)]
+    [InlineData("C", "US", "", CountryFlags.NoCountry)]
+    [InlineData("C.UTF-8", "US", "", CountryFlags.NoCountry)]
+    [InlineData("", "US", "", CountryFlags.NoCountry)]
+    [InlineData("de", "DE", "", CountryFlags.NoCountry)]
+    public void TheLanguageComesFromTheCountryWhereTheGameHasItElseFromTheLanguage(string locale, string language, string country, int flag)
     {
         using var player = new TestPlayer().With(new TestDevice { Locale = locale });
         VersionCheckManager.CheckLanguage(player.World);
+        Account.Instance.CheckFlagLanguage();
 
-        Assert.Equal((language, country), (player.World.Localization.Language, Account.Instance.DeviceLanguage));
+        Assert.Equal((language, country, flag), (player.World.Localization.Language, Account.Instance.DeviceLanguage, Account.Instance.RankingFlag));
     }
 
     [Theory]
@@ -163,6 +166,27 @@ public class ServiceTests
 
         Assert.EndsWith("\nhttps://example.com/vellicot", device.Clipboard);
         Assert.Equal("Copied to the clipboard.", Assert.Single(player.World.Root.All<WarningPanel>()).Node.Get<Label>("Warning/Sprite_Background/Label").Text);
+    }
+
+    /// <summary>The marks that tell where a Japanese or Chinese line may end stay in the game.</summary>
+    [Theory]
+    [InlineData("JP")]
+    [InlineData("CN")]
+    public void TheSharedTextAndTheMailCarryNoBreakHints(string language)
+    {
+        var device = new TestDevice();
+        var settings = new ServiceSettings { StorePage = "https://example.com/vellicot", SupportMail = "help@example.com" };
+        using var player = new TestPlayer().With(device, settings: settings);
+        player.OpenEmptyScene();
+        var texts = player.World.Localization;
+        texts.Language = language;
+        Assert.Contains(Localization.BreakHint, texts["sharemessage2"] + texts["maildetail"]);
+
+        new SharingButton().shareText();
+        new EmailButton().OnClickEvent();
+
+        Assert.Equal(texts["sharemessage2"].Replace(Localization.BreakHint, "") + "\nhttps://example.com/vellicot", device.Clipboard);
+        Assert.DoesNotContain(Uri.EscapeDataString(Localization.BreakHint), Assert.Single(device.Opened), StringComparison.OrdinalIgnoreCase);
     }
 
     [Fact]

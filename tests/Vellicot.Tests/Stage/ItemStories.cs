@@ -224,6 +224,24 @@ public class ItemStories
         Assert.Equal((0f, false), (player.StoredRecord.ingame_changemissilegauge, player.Account.m_ingame_missilegauge_isfull));
     }
 
+    /// <summary>The lines drawn for a volley are spent with it: the item bar comes back with the plain gauge and its bolt.</summary>
+    [Fact]
+    public void TheItemBarComesBackAfterAFireLineVolleyWithThePlainGauge()
+    {
+        using var player = TestPlayer.AtStage(Stage, prepare: account =>
+            (account.m_ingame_changemissilegauge, account.m_ingame_missilegauge_isfull) = (30, true));
+        var game = player.Game;
+        player.Click("btn_item_random");
+        WaitUntilFree(player);
+        Assert.Contains(game.m_randommissile_itemicon, icon => icon.Active);
+
+        player.Shoot(10);
+        player.WaitUntil(() => !game.btngroup1.Active, 5 * GameTime.TicksPerSecond);
+        player.WaitUntil(() => game.btngroup1.Active, 30 * GameTime.TicksPerSecond);
+        Assert.DoesNotContain(game.m_randommissile_itemicon, icon => icon.Active);
+        Assert.True(game.m_randommissile_randomicon.Active);
+    }
+
     [Theory]
     [InlineData(6499, 2)]
     [InlineData(6500, 3)]

@@ -399,8 +399,10 @@ public class StageEndStories
         player.Game.ChangeState(Game.State.GameClear);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
         var panel = player.Game.gameClearPanel!;
+        var bar = panel.Node.Get<ClipPlayer>("GameClear/btn_2");
+        player.WaitUntil(() => !bar.IsPlaying(), Patience);
         var arrivals = 0;
-        panel.Node.Get<ClipPlayer>("GameClear/btn_2").Finished += _ => arrivals++;
+        bar.Finished += _ => arrivals++;
 
         player.Click("Button_AD");
         player.WatchAdvert();
@@ -415,23 +417,58 @@ public class StageEndStories
         Assert.Null(player.Reach("GameClear/btn/Button_AD"));
     }
 
-    /// <summary>A won stage points at the next one, with the badge of its first-clear reward while that is still to be had.</summary>
+    /// <summary>
+    /// Won or lost, the screen points at the next stage, with the badge of its first-clear reward while that is still
+    /// to be had; after stage 1000 won, which offers no Next, only the arrow; after the last stage nothing.
+    /// </summary>
     [Theory]
-    [InlineData(true, false, "x30")]
-    [InlineData(true, true, null)]
-    [InlineData(false, false, null)]
-    public void TheClearScreenShowsTheNextStageAndTheRewardItHolds(bool won, bool had, string? badge)
+    [InlineData(Stage, true, false, true, true, "x30")]
+    [InlineData(Stage, true, true, true, true, null)]
+    [InlineData(Stage, false, false, true, true, "x30")]
+    [InlineData(1000, true, false, false, true, null)]
+    [InlineData(1000, false, false, true, true, "x30")]
+    [InlineData(Account.max_stage, true, false, false, false, null)]
+    [InlineData(Account.max_stage, false, false, false, false, null)]
+    public void TheClearScreenShowsTheNextStageAndTheRewardItHolds(int stage, bool won, bool had, bool number, bool arrow, string? badge)
     {
-        using var player = Aiming(carats: 0);
-        player.Account.stage_caratrewards.Add(new StageReward(Stage + 1, 30) { isreward = had });
+        using var player = new TestPlayer().WithAdverts(false).Play(PlayMode.Stage, stage, account =>
+            account.stage_upgraderewards_new.Insert(0, new StageReward(stage + 1, 30) { isreward = had })).WaitUntilAiming();
         EndStage(player, won);
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
 
-        Assert.Equal(won, player.IsShown("stage_next/number"));
-        if (won)
-            Assert.Equal($"{World.Current.Localization["stage"]} {Stage + 1}", player.Shown("stage_next/number").Single().Get<Label>().Text);
+        Assert.Equal((number, arrow), (player.IsShown("stage_next/number"), player.IsShown("stage_next/arrow")));
+        if (number)
+            Assert.Equal($"{World.Current.Localization["stage"]} {stage + 1}", player.Shown("stage_next/number").Single().Get<Label>().Text);
         Assert.Equal(badge, player.Shown("StageBtn/reward/Label").SingleOrDefault()?.Get<Label>().Text);
         Assert.Equal(badge is not null, player.IsShown("StageBtn/alram/get"));
+    }
+
+    /// <summary>
+    /// The screen's exits answer from the first frame a press can reach them, while the bottom bar still slides in: on a
+    /// win, on a loss, and after the prize of a full star gauge.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "btn_2/Button_Next")]
+    [InlineData(false, false, "btn_2/Button_RePlay")]
+    [InlineData(true, true, "btn_2/Button_Next")]
+    public void TheClearScreensExitsAnswerTheFirstPressThatReachesThem(bool won, bool prize, string button)
+    {
+        using var player = Aiming(carats: 0);
+        if (prize)
+            player.Account.m_currentstarcount = StarGauge.Size - 1;
+        EndStage(player, won);
+        if (prize)
+        {
+            player.WaitUntil(() => player.IsShown("Reward/Button_x"), Patience);
+            player.Click("Reward/Button_x");
+        }
+        player.WaitUntil(() => player.Reach(button) is not null, Patience);
+        var bar = player.Game.gameClearPanel!.Node.Get<ClipPlayer>("GameClear/btn_2");
+        Assert.True(bar.IsPlaying());
+
+        player.ClickAt(player.Reach(button)!.Value);
+        Assert.True(player.Game.m_isexiting);
+        WaitForNewStage(player);
     }
 
     /// <summary>The clear screen's top bar and its pig open the shops over it; the back key closes them and the screen stays.</summary>
@@ -734,6 +771,26 @@ public class StageEndStories
         player.WaitUntil(() => player.Game.gameClearPanel?.IsReady == true, Patience);
 
         Assert.Equal([sound], player.Heard.Skip(before).Where(name => name is "clear" or "lose"));
+    }
+
+    /// <summary>The back key resumes as the menu's button does, but sounds as a plain press; the button sounds as a cancel.</summary>
+    [Theory]
+    [InlineData(null, "sound_btn_nomal")]
+    [InlineData("Button_Resume", "sound_btn_cancel")]
+    public void ThePauseMenuClosedByTheBackKeyOrItsButtonResumesWithItsOwnSound(string? button, string sound)
+    {
+        using var player = Aiming(carats: 0);
+        player.Click("Button_Pause");
+        player.Wait(0.5f);
+        var heard = player.Heard.Count;
+        if (button is null)
+            player.Back();
+        else
+            player.Click(button);
+
+        Assert.False(TimeManager.Instance.IsPaused());
+        Assert.Null(player.Reach("Button_Resume"));
+        Assert.Equal([sound], player.Heard[heard..].Where(name => name.StartsWith("sound_btn", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed class TurnTests
 
     private const string Lobby = TitlePanel.SceneName;
 
+    /// <summary>A row of a square at the left.</summary>
+    private static readonly string OneBrick = "500" + string.Concat(Enumerable.Repeat("   .", BoardGrid.Columns - 1)) + "\n";
+
     [Theory]
     [InlineData(PlayMode.Stage, 1)]
     [InlineData(PlayMode.Stage, 2)]
@@ -219,6 +222,40 @@ public sealed class TurnTests
         var moved = bricks.Select((brick, index) => before[index] - brick.Node.BoardY());
         Assert.Equal([0, 0, 0, BoardGrid.Cell], moved.Order());
     }
+
+    /// <summary>A brick in the top row that shows at the start, or in the row above it.</summary>
+    [Fact]
+    public void AStageThatShowsNothingYetPausesHalfASecondBeforeItsFirstAim()
+    {
+        var rowAbove = SecondsUntilAiming(OneBrick + EmptyRows(7));
+        var topRow = SecondsUntilAiming(OneBrick + EmptyRows(6));
+
+        Assert.InRange(rowAbove - topRow, 0.5, 0.55);
+
+        static double SecondsUntilAiming(string picture)
+        {
+            using var player = new TestPlayer(TestPlayer.MachineWith(3, new StagePicture(picture).ToLayout())).Play(PlayMode.Stage, 3);
+            var opened = player.Machine.Clock.GetUtcNow();
+            player.WaitUntil(() => player.Game.state == Game.State.Control);
+            return (player.Machine.Clock.GetUtcNow() - opened).TotalSeconds;
+        }
+    }
+
+    /// <summary>Nothing shows yet; the brick out of sight rests on a fixed one, which never comes down.</summary>
+    [Fact]
+    public void RowsOutOfSightSlideDownPastTheFixedBricksAmongThem()
+    {
+        using var player = TestPlayer.AtStage(3, OneBrick + OneBrick.Replace("500", " #5") + EmptyRows(7));
+        var moving = player.Game.Bricks.Single(brick => !brick.brickType.IsFixed()).Node;
+        var before = moving.BoardY();
+
+        player.PlayTurn(-20);
+
+        Assert.Equal(before - BoardGrid.Cell, moving.BoardY());
+    }
+
+    private static string EmptyRows(int count) =>
+        string.Concat(Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(".", BoardGrid.Columns)) + "\n", count));
 
     [Fact]
     public void TheFirstTurnOfAStageIsNotStoredAndEveryLaterOneIs()

@@ -36,6 +36,12 @@ public static class LobbyShots
             PanelUtility.CreatePanel<ShopUpgradePanel>(ShopUpgradePanel.TemplateName)!.Open(0);
             player.Wait(1);
         }),
+        new("shop_upgrade_free", player =>
+        {
+            player.InLobby(account => (account.m_stage_upgradeballcount, account.m_stage_upgradecount) = (2, 4));
+            PanelUtility.CreatePanel<ShopUpgradePanel>(ShopUpgradePanel.TemplateName)!.Open(0);
+            player.Wait(1);
+        }),
     ];
 
     private static void Progressed(Account account)

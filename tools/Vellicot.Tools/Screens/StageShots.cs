@@ -10,6 +10,7 @@ public static class StageShots
         new("stage_volley", player => player.Play(PlayMode.Stage, 9).Shoot(-12).Wait(1.3f)),
         new("stage_hundred_balls", AimingAHundredBalls),
         new("stage_classic_danger", ClassicInDanger),
+        new("stage_shop", player => player.Play(PlayMode.Stage, 10).WaitUntilAiming().Tap("Tops/Panel_bgTop/btn/Button_Shop")),
     ];
 
     private static void HalfCharged(Account account) => (account.m_ingame_changemissilegauge, account.m_item_plusball_count) = (19, 0);

@@ -20,7 +20,7 @@ public sealed partial class Account
         ("Remove Ads", "광고 제거"),
         ("Piggy Bank", "돼지 저금통"),
         ("Normal Package", "노멀 패키지"),
-        ("Special Package", "스폐셜 패키지"),
+        ("Special Package", "스페셜 패키지"),
         ("One-Time Limited Package", "1회 한정 패키지"),
     ];
 

@@ -66,7 +66,7 @@ public abstract partial class PlayerRecord : IStoredRecord
         codec.Field(ref item_alldamage_count);
         codec.Field(ref item_plusball_count);
         codec.Field(ref jewelCounts);
-        codec.Field(ref mapstars);
+        codec.AbsentWhenEmpty(ref mapstars);
         codec.Field(ref adfreebuy);
         codec.Field(ref gamestart);
         codec.Field(ref lastgooglelogin);

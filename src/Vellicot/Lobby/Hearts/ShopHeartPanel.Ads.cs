@@ -42,7 +42,7 @@ public sealed partial class ShopHeartPanel
         account.m_heart_getanion = true;
         account.m_heart_getanitime = account.m_heart_time;
         account.GainHearts(AdHearts);
-        StartRoutine(PlayAni_GetHeart(1, AdHearts));
+        StartCountUp(1, AdHearts);
         SaveDataUtility.Save();
     }
 }

@@ -7,6 +7,11 @@ public sealed partial class ShopHeartPanel
     private const float RowWidth = 540;
     private const float RowHeight = 118;
 
+    // The buttons are wide enough for "free" beside its video picture at nearly the size of the prices below it.
+    private const float ButtonWidth = 260;
+    private const float ButtonHeight = 88;
+    private const float ButtonX = 125;
+
     /// <summary>So tall a window stands this much lower, where the square advertisement over the top bar leaves its badge free.</summary>
     private const float Drop = 60;
 
@@ -17,10 +22,10 @@ public sealed partial class ShopHeartPanel
     {
         var rows = new Node("bar",
         [
-            Row("1_ad", AdHearts, Kit.AdButton("btn", panel.OnClickAd, 200, 88)).At(0, RowY(0)),
+            Row("1_ad", AdHearts, Kit.AdButton("btn", panel.OnClickAd, ButtonWidth, ButtonHeight)).At(0, RowY(0)),
             .. Offers.Select((offer, index) => Row($"{index + 2}", offer.Hearts,
-                Kit.PriceButton("btn", offer.Price, Theme.Primary, panel.BuyHandler(index), 200, 88).Holding(
-                    Kit.Glow("fx", Theme.Gold.WithAlpha(0.7f), 170).Hidden())).At(0, RowY(index + 1))),
+                Kit.PriceButton("btn", offer.Price, Theme.Primary, panel.BuyHandler(index), ButtonWidth, ButtonHeight).Holding(
+                    Kit.Glow("fx", Theme.Gold.WithAlpha(0.7f), ButtonWidth - 30).Hidden())).At(0, RowY(index + 1))),
         ]);
         var root = Kit.Popup(LobbyDepth.HeartShop, Width, Height,
             Kit.Badge("heart").At(0, Height / 2),
@@ -47,5 +52,5 @@ public sealed partial class ShopHeartPanel
         Kit.Image("Back", "row", RowWidth, RowHeight),
         Kit.Icon("life", "heart", 72).At(-190, 0),
         Kit.Text("Label", $"+{hearts}", 40, 140).Aligned(TextAlign.Left).Shadowed().At(-140, 0),
-        button.At(140, 0)).With(new ReadingOrder());
+        button.At(ButtonX, 0)).With(new ReadingOrder());
 }

@@ -97,7 +97,8 @@ public sealed partial class ShopHeartPanel : ShopBase
             ShowClock();
         }
         StepAdvertisement(account);
-        if (!account.m_videoview_heartstore_getheart && !m_viewvideo_end && !account.m_heart_getanion)
+        // Also while hearts fly and count up: a reward that lands then takes over their show.
+        if (!account.m_videoview_heartstore_getheart)
             CheckVideoADStatus(AdMgr.instance.CheckRewardAD());
     }
 
@@ -133,7 +134,7 @@ public sealed partial class ShopHeartPanel : ShopBase
         account.m_heart_getanion = true;
         account.m_heart_getanitime = account.m_heart_time;
         account.GainHearts(hearts);
-        StartRoutine(PlayAni_GetHeart(row + 2, hearts));
+        StartCountUp(row + 2, hearts);
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         SaveDataUtility.Save();
         FirebaseMgr.instance.FirebaseLog($"E_HeartStore_Buy{hearts}");

@@ -43,7 +43,7 @@ public sealed partial class CScrollBar_Stage
             new Node("Star", StarBox(-30, "1"), StarBox(0, "2"), StarBox(30, "3")).At(0, -38),
             Kit.Image("reward", "pill_gold", 92, 34).At(0, RewardY).Holding(
                 Kit.Text("Label", "", 21, 52).Tinted(Theme.Text).At(12, 0).Holding(Kit.Icon("icon", "carat", 26).At(-36, 0))),
-            new Node("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden()).At(54, 54)),
+            StageLooks.RewardMark().At(54, 54)),
         Kit.Caption("name", "stage", 16, 100).At(0, 36),
         new Node("number", Digit("img_1"), Digit("img_2"), Digit("img_3"), Digit("img_4")).Scaled(DigitScale).At(0, 6))
         .At(StageX[number - 1], 0)

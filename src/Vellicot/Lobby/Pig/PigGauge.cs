@@ -29,7 +29,10 @@ public sealed class PigDrain(float pigcount)
     public float Fill => Along(gaugeFrom, gaugeTo) is var fill && fill > 0.1f ? fill : 0;
 
     /// <summary>The count now, as shown; the exact count once done.</summary>
-    public string Count => IsDone ? PigGauge.Text(pigcount) : $"{(int)Along(countFrom, pigcount)}";
+    public string Count => $"{Carats}";
+
+    /// <summary>The carats shown now, whole; the exact count once done.</summary>
+    public int Carats => (int)(IsDone ? pigcount : Along(countFrom, pigcount));
 
     public void Advance(float seconds) => elapsed += seconds;
 

@@ -46,16 +46,15 @@ public sealed partial class ShopPigPanel
         m_breaking = false;
     }
 
+    /// <summary>The gauge drains by a full pig; the countdown meanwhile follows the clock, which may have begun a new day.</summary>
     private IEnumerable<Wait> PlayTimeOverAni()
     {
-        m_breaking = true;
         if (!Account.Instance.m_pig_time_ison)
         {
             ShowFull(false);
             SetBreakButton(false);
         }
         yield return Wait.For(Drain());
-        m_breaking = false;
     }
 
     /// <summary>The gauge and the count run down to what the pig holds now.</summary>

@@ -28,7 +28,7 @@ public sealed partial class ShopPigPanel : LayeredShopPanel
     private bool m_viewvideo_end;
     private float m_viewvideo_cooltime;
 
-    /// <summary>A break or a loss is being shown, and the countdown is left alone.</summary>
+    /// <summary>A break is being shown, and the countdown is left alone.</summary>
     private bool m_breaking;
 
     public override bool Open()

@@ -6,6 +6,9 @@ public sealed partial class GameSettingPanel
     /// <summary>Seconds of real time that a transfer may take before it counts as failed.</summary>
     private const float TransferLimit = 30;
 
+    /// <summary>Scaled seconds between two looks at a cloud save under way.</summary>
+    private const float SaveCheckSeconds = 1;
+
     private readonly PanelSlot<LoadingPanel> LoadingObj = new(LoadingPanel.TemplateName);
     private readonly PanelSlot<GamePopupPanel> m_PopupPanel = new(GamePopupPanel.TemplateName);
     private readonly PanelSlot<GamePopupPanel> m_PopupPanel_inner = new(GamePopupPanel.TemplateName);
@@ -94,11 +97,17 @@ public sealed partial class GameSettingPanel
         StartRoutine(CheckCloudSaveEnd());
     }
 
-    /// <summary>Waits for the save to be over, and tells the player whether it got through.</summary>
+    /// <summary>
+    /// Looks once a second whether the save is over, so that the overlay stands at least that long, and then tells the
+    /// player whether it got through. A save still under way after the limit counts as failed.
+    /// </summary>
     private IEnumerable<Wait> CheckCloudSaveEnd()
     {
         var cloud = GooglePlayMgr.instance;
-        yield return Wait.For(WaitForTransfer());
+        var since = Time.RealElapsed;
+        do
+            yield return Wait.Seconds(SaveCheckSeconds);
+        while (cloud.isProcessing && Time.RealElapsed - since <= TransferLimit);
         if (cloud.isProcessing || cloud.lastTransferFailed)
             openpopup_savefail();
         else

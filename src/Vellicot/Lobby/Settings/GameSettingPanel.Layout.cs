@@ -3,15 +3,22 @@ namespace Vellicot;
 public sealed partial class GameSettingPanel
 {
     private const float Width = 620;
-    private const float Height = 980;
+    private const float Height = 1090;
     private const float RowWidth = 520;
     private const float LinkSize = 84;
-    private const float LinkPitch = 112;
-    private const float LinkY = -96;
-    private const float LinkLabelHeight = 50;
+    private const float LinkLabelSize = 20;
 
-    /// <summary>The row of round buttons, which is read from the right in Arabic.</summary>
-    private static readonly string[] LinkRow = ["Button_Review", "Button_gdpr", "Button_Email", "Button_Share", "Button_Achievement", "Button_Leaderboard"];
+    // The round buttons stand three over two, so that each name has room for one line at the size of the others. The
+    // lower two, the achievements and the leaderboards, have the longest names, and stand further apart.
+    private const int LinkPlaces = 5;
+    private const int LinksInARow = 3;
+    private const float LinkPitch = 180;
+    private const float LowerLinkPitch = 240;
+    private const float LinkRowPitch = 150;
+    private const float LinkY = -40;
+
+    /// <summary>The round buttons, in the order they are read, which is from the right in Arabic.</summary>
+    public static readonly string[] LinkRow = ["Button_Review", "Button_gdpr", "Button_Email", "Button_Share", "Button_Achievement", "Button_Leaderboard"];
 
     public static Node Layout(GameSettingPanel panel)
     {
@@ -19,9 +26,9 @@ public sealed partial class GameSettingPanel
             Kit.Badge("icon_gear").At(0, Height / 2),
             Kit.Title("setting_title", 420).At(0, Height / 2 - 100),
             Kit.CloseButton("Button_Exit", panel.OnClickResume, Width, Height),
-            SwitchRow("Button_Sound", "icon_sound_on", "setting_sound", panel.OnClickMusic, out panel.sfxToggle).At(0, 272),
-            SwitchRow("Button_Notice", "icon_bell", "setting_alarm", panel.OnClickAlarm, out panel.sfxToggle_alarm).At(0, 152),
-            Kit.Button("Button_Cloud", "setting_cloudsave", Theme.Cool, panel.SaveData, 420, 96).At(0, 28).Holding(
+            SwitchRow("Button_Sound", "icon_sound_on", "setting_sound", panel.OnClickMusic, out panel.sfxToggle).At(0, 327),
+            SwitchRow("Button_Notice", "icon_bell", "setting_alarm", panel.OnClickAlarm, out panel.sfxToggle_alarm).At(0, 207),
+            Kit.Button("Button_Cloud", "setting_cloudsave", Theme.Cool, panel.SaveData, 420, 96).At(0, 83).Holding(
                 Kit.Icon("icon", "icon_cloud_up", 48).At(-170, Kit.FaceY)),
             // The store review and the privacy options share the first place: a player who is asked for consent gets the latter.
             Link("Button_Review", "icon_star", "setting_review", panel.OnClickReview, 0),
@@ -30,8 +37,8 @@ public sealed partial class GameSettingPanel
             Link("Button_Share", "icon_share", "setting_share", panel.OnClickShareBtn, 2),
             Link("Button_Achievement", "icon_medal", "setting_achievements", panel.LinkAchieveMent, 3),
             Link("Button_Leaderboard", "icon_podium", "setting_leaderboards", panel.LinkLeaderBoard, 4),
-            SupportButton(panel).At(0, -250),
-            Kit.Button("Button_Resume", "ok", Theme.Primary, panel.OnClickResume, 260, 96).At(0, -362),
+            SupportButton(panel).At(0, -335),
+            Kit.Button("Button_Resume", "ok", Theme.Primary, panel.OnClickResume, 260, 96).At(0, -445),
             Kit.Text("Label_v", "", 20, 200).Tinted(Theme.Muted.WithAlpha(0.7f)).At(0, -Height / 2 + 30));
         root.Get("Group_Content/Sprite_Background").With(new ReadingOrder { Line = LinkRow });
         return root.Named(TemplateName);
@@ -52,13 +59,17 @@ public sealed partial class GameSettingPanel
         return row;
     }
 
-    // One of the row of round buttons that lead out of the game, with its name under it: on two lines where one is
-    // too narrow for it, as the names of the achievement and leaderboard screens are in several languages.
-    private static Node Link(string name, string glyph, string key, Action onClick, int place) =>
-        new Node(name,
-            Kit.IconButton("Button", glyph, Theme.Quiet, onClick, LinkSize),
-            Kit.Paragraph("Label", key, 20, LinkPitch - 4, LinkLabelHeight).Tinted(Theme.Muted).At(0, -LinkSize / 2 - 32))
-        .At((place - 2) * LinkPitch, LinkY);
+    // One of the round buttons that lead out of the game, with its name under it on one line. Places 0 to 2 form the
+    // upper row, 3 and 4 the lower, centred under it.
+    private static Node Link(string name, string glyph, string key, Action onClick, int place)
+    {
+        var (row, column) = Math.DivRem(place, LinksInARow);
+        var (inRow, pitch) = row == 0 ? (LinksInARow, LinkPitch) : (LinkPlaces - LinksInARow, LowerLinkPitch);
+        return new Node(name,
+                Kit.IconButton("Button", glyph, Theme.Quiet, onClick, LinkSize),
+                Kit.Caption("Label", key, LinkLabelSize, pitch - 8).Tinted(Theme.Muted).At(0, -LinkSize / 2 - 32))
+            .At((column - (inRow - 1) / 2f) * pitch, LinkY - row * LinkRowPitch);
+    }
 
     // The support id, "bgmObj/label/userid", on a button that claims what support granted to it.
     private static Node SupportButton(GameSettingPanel panel) =>

@@ -53,13 +53,20 @@ public sealed partial class ShopPanel
     {
         if (!value)
             return;
+        ShowSkinPage(toTop: true);
+        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
+    }
+
+    /// <summary>Shows the page with every skin drawn as it stands now, and lights the tab.</summary>
+    private void ShowSkinPage(bool toTop)
+    {
         m_griditem3.Active = true;
-        m_Panel3.JumpTo(m_Panel3.Range.Min);
+        if (toTop)
+            m_Panel3.JumpTo(m_Panel3.Range.Min);
         Setting_Tab3_Init();
         Setting_Tab3_Default();
         Setting_Tab3(Account.Instance.m_use_millile, Account.Instance.m_use_millile);
         m_toggle3.IsOn = true;
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
     }
 
     private void Setting_Tab3_Init()

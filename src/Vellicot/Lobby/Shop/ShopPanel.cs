@@ -12,6 +12,10 @@ public sealed partial class ShopPanel : ReportingPanel
     public const int FromScreen = 1;
     public const int FromHeartShop = 2;
 
+    /// <summary>The page an opening asks for: the first, or the ball skins with their list brought back to its top.</summary>
+    public const int FirstPage = 1;
+    public const int SkinsPage = 3;
+
     private readonly PanelSlot<ShopHeartPanel> m_ShopHeartPanel = new(ShopHeartPanel.TemplateName);
     private readonly PanelSlot<GameSettingPanel> m_PanelSetting = new(GameSettingPanel.TemplateName);
     private readonly PanelSlot<GamePopupPanel> m_PopupPanel = new(GamePopupPanel.TemplateName);
@@ -27,22 +31,37 @@ public sealed partial class ShopPanel : ReportingPanel
 
     public bool ispopupon => m_PopupPanel.IsOpen;
 
+    /// <summary>
+    /// Makes a screen's shop on first use and opens it with <see cref="Open(int, int)"/>, which alone tells it where it
+    /// stands and which ball is in use.
+    /// </summary>
+    public static ShopPanel? OpenFrom(PanelSlot<ShopPanel> slot, int togglevalue, int openspot)
+    {
+        var shop = slot.Open();
+        shop?.Open(togglevalue, openspot);
+        return shop;
+    }
+
     /// <summary>Opens, or sets up again when open. Togglevalue 3 also brings the list back to its top.</summary>
     public void Open(int togglevalue, int _openspot)
     {
         Open();
         m_openspot = _openspot;
+
+        // The tab's first selection draws the page with its click; later openings find it selected and draw it quietly,
+        // since another shop may have sold a skin meanwhile.
+        if (m_toggle3.IsOn)
+            ShowSkinPage(toTop: false);
+        else
+            OnToggleClick3(true);
+        if (togglevalue == SkinsPage)
+            m_Panel3.SpringTo(m_Panel3.Range.Min, 1000);
         if (Account.Instance.m_adfreebuy)
         {
             AdMgr.instance.Destroy_banner();
             AdMgr.instance.Destroy_banner_top();
         }
         open_balluse = Account.Instance.m_use_millile;
-
-        // Every opening draws the skins afresh: another shop may have sold one meanwhile.
-        OnToggleClick3(true);
-        if (togglevalue == 3)
-            m_Panel3.SpringTo(m_Panel3.Range.Min, 1000);
     }
 
     public bool isHeartPanelOn() => heartshopopen;

@@ -6,6 +6,9 @@ public sealed partial class TitlePanel
     private const float BottomY = -572;
     private const float FadeSeconds = 0.2f;
 
+    /// <summary>The cover fades off the lobby this long after it opens, and then lets taps through.</summary>
+    private const float CoverSeconds = 0.1f;
+
     /// <summary>Covers the whole lobby while a scene opens or closes.</summary>
     private Node m_screen = null!;
     private AlphaTween m_screen_ta = null!;
@@ -43,7 +46,7 @@ public sealed partial class TitlePanel
             Kit.Image("Bar", "bar", Screen.Width, 136).At(0, BottomY).With(new HitArea()),
             Kit.Button("Button_Classic", "mode_classic", Theme.Cool, OnClickClassicMode, 320, 104).At(-172, BottomY),
             Kit.Button("Button_100Ball", "mode_hundred_balls", Theme.Warm, OnClick100ballMode, 320, 104).At(172, BottomY)),
-        Kit.Cover("Screen", Theme.Night).With(m_screen_ta = new AlphaTween(1, 0) { Duration = 0.3f, Enabled = false })
+        Kit.Cover("Screen", Theme.Night).With(m_screen_ta = new AlphaTween(1, 0) { Duration = CoverSeconds, Enabled = false })
             .AtDepth(LobbyDepth.Cover).Bind(out m_screen));
 
     // The piggy bank: carats inside, a gauge to the full 600, and the countdown once it is full.

@@ -70,7 +70,7 @@ public sealed partial class TitlePanel
             lobbycontinue = true;
             offer.SetCallback(OnContinueAnswered);
         }
-        yield return Wait.Seconds(0.1f + m_screen_ta.Duration);
+        yield return Wait.Seconds(CoverSeconds);
         m_screen.Active = false;
     }
 

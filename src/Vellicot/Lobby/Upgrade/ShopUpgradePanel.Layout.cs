@@ -26,7 +26,8 @@ public sealed partial class ShopUpgradePanel
                 Kit.Text("Label", "", 36, 140).Shadowed().At(24, Kit.FaceY).Holding(Kit.Icon("icon", "carat", 40).At(-64, 0)),
                 Kit.Caption("Label_free", "free", 36, 240).Shadowed().At(0, Kit.FaceY)));
         root.Holding(TopBar.Build(panel.OnClickHeartStore, panel.OnClickShop,
-            TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel)));
+            TopBar.Button("Button_Setting", "icon_gear", Theme.Quiet, panel.OnClickSettingPanel),
+            TopBar.Button("Button_MoreGames", "icon_games", Theme.Quiet, panel.OnClickMoreGames)));
         panel.m_mypanel = root.Get<WidgetPanel>();
         return root.Named(TemplateName);
     }

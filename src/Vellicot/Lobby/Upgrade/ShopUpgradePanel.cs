@@ -11,6 +11,17 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
     private const float UpgradeSeconds = 0.6f;
     private const float DisabledAlpha = 70 / 255f;
 
+    private const float HalfTurn = 180;
+
+    /// <summary>The panel's entrance, before which its upgrade button takes no press.</summary>
+    private const float OpenSeconds = 0.5f;
+
+    /// <summary>A ticket waiting on the button stands a little squashed, ready to spring.</summary>
+    private static readonly Vector2 WaitingTicketScale = new(1, 0.92f);
+
+    /// <summary>Where the pointing hand taps: the foot of the upgrade button, the hand below it pointing up.</summary>
+    private static readonly Vector2 FingerPlace = new(0, -280);
+
     private WidgetPanel m_mypanel = null!;
     private Label m_updradecount = null!;
     private Label m_upgrade_ballcount = null!;
@@ -22,6 +33,9 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
     private Node m_upgrade_needcarat_free = null!;
     private Label m_upgrade_needcarat_fx = null!;
     private ScaleTween m_upgradebtn_ts = null!;
+
+    /// <summary>Points at the button while an upgrade is free and a ticket is left; made on first use.</summary>
+    private Node? _fingerobj;
 
     /// <summary>The price of the next upgrade.</summary>
     public int need_upgradecarat { get; private set; } = 300;
@@ -36,7 +50,7 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
         m_mypanel.Depth = opentype == 1 ? LobbyDepth.UpgradeShopOverStage : LobbyDepth.UpgradeShop;
         DrawCounts();
         CheckNeedCarat();
-        SetButton(HasTicket);
+        StartRoutine(PlayOpenAni());
         return true;
     }
 
@@ -64,6 +78,7 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
             return;
 
         SetButton(false);
+        ShowFinger(false);
         Account.Add(ref account.m_stagestartball, 1);
         account.m_stage_upgradeballcount--;
         Account.Add(ref account.m_stage_upgradecount, 1);
@@ -93,6 +108,13 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
     }
 
     private static bool HasTicket => Account.Instance.m_stage_upgradeballcount > 0;
+
+    /// <summary>A free upgrade waits for a ticket that is there.</summary>
+    private bool OffersFreeUpgrade => need_upgradecarat == 0 && HasTicket;
+
+    protected override void OnClosed() => ShowFinger(false);
+
+    private void OnClickMoreGames() => MoreGames.Open();
 
     private void OnClickShop() => OpenShop("C_Shop_Open_UpScreen");
 
@@ -130,5 +152,50 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
         yield return Wait.Seconds(UpgradeSeconds / 2);
         SetButton(HasTicket);
         CheckNeedCarat();
+        ShowFinger(OffersFreeUpgrade);
+    }
+
+    /// <summary>The entrance: the button waits half a second before it takes presses, then pulses if a ticket is left.</summary>
+    private IEnumerable<Wait> PlayOpenAni()
+    {
+        if (HasTicket)
+        {
+            (m_upgardebtn_boxcollider.Enabled, m_upgrade_cover.Active) = (false, false);
+            m_upgradeball_beforeimg.Alpha = m_updradecount.Node.Alpha = 1;
+            m_upgradeball_beforeimg.LocalScale = WaitingTicketScale;
+        }
+        else
+        {
+            SetButton(false);
+        }
+        yield return Wait.Seconds(OpenSeconds);
+        SetButton(HasTicket);
+        if (OffersFreeUpgrade)
+            ShowFinger(true);
+    }
+
+    /// <summary>
+    /// Shows or hides the pointing hand, which taps without a sound: over a stage the stage's hand, which taps from above
+    /// and is turned to point up at the button, else the lobby's, which points up already.
+    /// </summary>
+    private void ShowFinger(bool shown)
+    {
+        if (!shown)
+        {
+            _fingerobj?.Active = false;
+            return;
+        }
+        if (!_fingerobj.Exists())
+        {
+            var name = m_opentype == 1 ? "finger" : "finger_lobby";
+            if (ResourceManager.Load<Template>(GameUnitFactory.EFFECT_PREFAB_PATH, name) is not { } hint)
+                return;
+            _fingerobj = hint.Instantiate(Node.AddChild(new Node("Finger").At(FingerPlace.X, FingerPlace.Y)));
+            if (m_opentype == 1)
+                _fingerobj.LocalRotation = HalfTurn;
+            foreach (var player in _fingerobj.All<SoundPlayer>())
+                player.Enabled = false;
+        }
+        _fingerobj!.Active = true;
     }
 }

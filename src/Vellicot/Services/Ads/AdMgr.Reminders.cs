@@ -40,7 +40,7 @@ public sealed partial class AdMgr
     private void ScheduleReminders(Account account, int firstSlot)
     {
         var title = World.Localization.Language == "KR" ? "벨리콧" : "Vellicot";
-        var message = World.Localization["pushmsg"];
+        var message = World.Localization.Plain("pushmsg");
         for (var slot = firstSlot; slot < ReminderSchedule.SlotCount; slot++)
         {
             var due = account.m_heart_time + ReminderSchedule.Delays[slot];

@@ -15,6 +15,9 @@ public sealed class UIChangeFlagPanel : ReportingPanel
 
     private const float Width = 680, Height = 1040, RowHeight = 84, ListHeight = 800, VisibleRows = 11;
 
+    /// <summary>The title stands level with the close button and keeps clear of it.</summary>
+    private const float TitleWidth = 470;
+
     private RecyclingList rows = null!;
 
     public static Node Layout(UIChangeFlagPanel panel)
@@ -23,7 +26,7 @@ public sealed class UIChangeFlagPanel : ReportingPanel
             .With(panel.rows = new RecyclingList { ItemSize = RowHeight, Rows = (0, RowCount - 1) });
         const float Top = (ListHeight - RowHeight) / 2;
         return Kit.Popup(Depth.Popup, Width, Height,
-            Kit.Title("rank_flag_title", 520).At(0, Height / 2 - 70),
+            Kit.Title("rank_flag_title", TitleWidth).At(0, Height / 2 - 70),
             Kit.Image("inner_Background", "well", Width - 50, ListHeight + 20).At(0, -30).Holding(
                 Kit.Scroller("Panel_Stage", Width - 60, ListHeight, list.At(0, Top), Top, Top + RowCount * RowHeight - ListHeight)),
             Kit.CloseButton("Button_Resume", panel.OnClickResume, Width, Height));
@@ -42,7 +45,6 @@ public sealed class UIChangeFlagPanel : ReportingPanel
     public void OnChangeFlag(int flag)
     {
         Account.Instance.RankingFlag = flag;
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         rows.UpdateScrollBar();
     }
 

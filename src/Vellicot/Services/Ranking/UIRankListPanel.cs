@@ -44,8 +44,11 @@ public sealed partial class UIRankListPanel : ReportingPanel
         picker?.SetCallback(_ => m_myflag_texture.selectTextureNum = Account.Instance.RankingFlag);
     }
 
+    /// <summary>A tab acts only when it changes: pressing the tab that is up keeps the list where it is.</summary>
     private void SwitchTo(bool world)
     {
+        if (m_toggle1.IsOn == world)
+            return;
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         ShowTab(world);
     }

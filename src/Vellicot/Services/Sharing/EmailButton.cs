@@ -13,7 +13,7 @@ public sealed class EmailButton
         var world = World.Current;
         if (ServiceSettings.Of(world).SupportMail is not { } address || !IsPlainAddress(address))
             return;
-        Links.Open(MailLink(address, world.Localization["maildetail"]));
+        Links.Open(MailLink(address, world.Localization.Plain("maildetail")));
     }
 
     public static string MailLink(string address, string body) =>

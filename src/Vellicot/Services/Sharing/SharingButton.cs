@@ -9,7 +9,7 @@ public sealed class SharingButton
         var world = World.Current;
         if (ServiceSettings.Of(world).StorePage is not { Length: > 0 } page)
             return;
-        ShareAndroidText(world.Localization["sharename"], world.Localization["sharemessage2"] + "\n" + page);
+        ShareAndroidText(world.Localization.Plain("sharename"), world.Localization.Plain("sharemessage2") + "\n" + page);
     }
 
     /// <summary>The title is for the system's share sheet; the clipboard takes only the text.</summary>

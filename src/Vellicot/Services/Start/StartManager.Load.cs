@@ -124,12 +124,16 @@ public sealed partial class StartManager
         AfterLoad();
     }
 
-    /// <summary>A record knows nothing of this run: the sign-in, the consent answered and the id analytics files under.</summary>
+    /// <summary>
+    /// A record knows nothing of this run: the consent answered and the id analytics files under. It keeps whether the
+    /// player was signed in, but a sign-in of this run counts too, or a new player's achievements and scores would go
+    /// unreported until the settings' buttons signed the player in again.
+    /// </summary>
     private void AfterLoad()
     {
         var account = Account.Instance;
-        if (GooglePlayMgr.instance.SignedInThisRun is { } signedIn)
-            account.m_lastgooglelogin = signedIn;
+        if (GooglePlayMgr.instance.SignedInThisRun is true)
+            account.m_lastgooglelogin = true;
         if (World.Find<Admgr_UMP>() is { AnsweredThisRun: true })
             account.m_gdpr_agree_new = true;
         FirebaseMgr.instance.SetUserId(account.m_userid);

@@ -33,7 +33,7 @@ public static class UiLanguage
             ? locale.Country
             : ByLanguage.GetValueOrDefault(locale.Language, Localization.English);
 
-    /// <summary>The locale of the world's machine; no locale at all reads as English in the United States.</summary>
+    /// <summary>The locale of the world's machine; a machine without one names no language and no country.</summary>
     public static DeviceLocale LocaleOf(World world) => DeviceLocale.Parse(world.Find<IDevice>()?.Locale);
 
     /// <summary>Sets the language of the world from its machine, and returns the locale that decided it.</summary>

@@ -1,6 +1,6 @@
 namespace Vellicot;
 
-/// <summary>A short notice of why something did not happen. It comes in, stays a moment and goes by itself.</summary>
+/// <summary>A short notice of why something did not happen. It comes in, stays a moment and goes by itself, silently.</summary>
 public sealed class WarningPanel : Panel
 {
     public const string TemplateName = "Warning";
@@ -44,7 +44,6 @@ public sealed class WarningPanel : Panel
     public void Open(int _opentype)
     {
         Open();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_popup);
         if (Keys.TryGetValue(_opentype, out var key))
             bodytext_local.Show(key);
         played = 0;

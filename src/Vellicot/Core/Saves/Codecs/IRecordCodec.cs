@@ -28,4 +28,8 @@ public interface IRecordCodec
     void Field(ref List<int> value, [CallerArgumentExpression(nameof(value))] string key = "");
 
     void Field<T>(ref List<T> value, [CallerArgumentExpression(nameof(value))] string key = "") where T : IStoredRecord, new();
+
+    /// <summary>A list that a player may not have yet. The JSON writes an empty one as null, and either reads back empty.</summary>
+    void AbsentWhenEmpty<T>(ref List<T> value, [CallerArgumentExpression(nameof(value))] string key = "") where T : IStoredRecord, new() =>
+        Field(ref value, key);
 }

@@ -26,4 +26,12 @@ internal sealed class JsonFieldWriter : IRecordCodec
 
     public void Field<T>(ref List<T> value, string key) where T : IStoredRecord, new() =>
         json.Add(key, new JsonArray([.. value.Select(entry => Write(entry))]));
+
+    public void AbsentWhenEmpty<T>(ref List<T> value, string key) where T : IStoredRecord, new()
+    {
+        if (value.Count == 0)
+            json.Add(key, null);
+        else
+            Field(ref value, key);
+    }
 }

@@ -1,0 +1,69 @@
+namespace Vellicot.Tests.Stage;
+
+public class StageShopStories
+{
+    private const int Stage = 8;
+    private const string Shop = ShopPanel.TemplateName + "(Clone)";
+
+    /// <summary>The shop opens from the stage's bar, from an item that lacks carats, and from a lost stage's continue.</summary>
+    public enum Opener { BarButton, ItemWithoutCarats, ContinueWithoutCarats }
+
+    private static void OpenShop(TestPlayer player, Opener opener)
+    {
+        switch (opener)
+        {
+            case Opener.BarButton:
+                player.Click("Tops/Panel_bgTop/btn/Button_Shop");
+                break;
+            case Opener.ItemWithoutCarats:
+                player.Click("btn_item_3");
+                break;
+            case Opener.ContinueWithoutCarats:
+                player.Game.ChangeState(Game.State.GameOver);
+                player.WaitUntil(() => player.IsShown("Button_carat"));
+                player.Click("Button_carat");
+                break;
+        }
+        player.WaitUntil(() => player.IsShown(Shop));
+        player.Wait(0.6f);
+    }
+
+    [Theory]
+    [InlineData(Opener.BarButton)]
+    [InlineData(Opener.ItemWithoutCarats)]
+    [InlineData(Opener.ContinueWithoutCarats)]
+    public void TheShopOverAStageShowsTheSkinsAsTheyStandAndItsHeartButtonOpensTheHeartShop(Opener opener)
+    {
+        using var player = new TestPlayer().Play(PlayMode.Stage, Stage, account =>
+        {
+            account.m_myjewel = 0;
+            (account.m_shop_millile[13], account.m_use_millile) = (true, 13);
+            foreach (var item in Enum.GetValues<StageItem>())
+                ItemCourse.Stock(account, item) = 0;
+        }).WaitUntilAiming();
+        var balls = player.World.Root.All<Ball>().ToHashSet();
+
+        OpenShop(player, opener);
+
+        var shop = player.Opened<ShopPanel>();
+        Assert.True(shop.Node.Get("Group_Content/Body/Body2/Sprite_Background/Btnmissile/tap").Active);
+        foreach (var (code, key, tag) in new[] { (13, "inuse", false), (2, "possession", false), (3, null, true) })
+        {
+            var skin = shop.SkinButton(code);
+            Assert.Equal((key is not null, tag), (skin.Get("Label").Active, skin.Get("img").Active));
+            if (key is not null)
+                Assert.Equal(key, skin.Get<LocalizedLabel>("Label").Key);
+        }
+
+        player.Click($"{Shop}/Group_Content/Panel_bgTop/money/life");
+        player.Wait(0.6f);
+        Assert.True(shop.heartshopopen);
+        player.Opened<ShopHeartPanel>().OnClickClose();
+
+        // The ball in use did not change, so the stage keeps its balls.
+        player.Click($"{Shop}/Group_Content/Body/Body2/Button_Exit");
+        player.Wait(0.2f);
+        Assert.False(shop.isOpened);
+        Assert.True(balls.SetEquals(player.World.Root.All<Ball>()));
+    }
+}
