@@ -15,6 +15,12 @@ public sealed class Label : Widget
     /// <summary>Breaks lines at the box's width. A line feed always breaks.</summary>
     public bool Wraps { get; set; }
 
+    /// <summary>
+    /// Where a text would have to shrink below a readable size, it is cut at the box instead and ends in an ellipsis. For
+    /// text that strangers wrote, such as names, which may be of any length.
+    /// </summary>
+    public bool Cuts { get; set; }
+
     /// <summary>Reads "[rrggbb]" and "[-]" as colour changes. Off for text that strangers wrote.</summary>
     public bool ColorTags { get; set; } = true;
 
@@ -43,7 +49,7 @@ public sealed class Label : Widget
     {
         get
         {
-            var request = new TextRequest(Text, FontSize, Size, Align, Wraps, ColorTags, World.Localization.Language);
+            var request = new TextRequest(Text, FontSize, Size, Align, Wraps, ColorTags, World.Localization.Language, Cuts);
             return field?.Request == request ? field : field = World.Typesetter.LayOut(request);
         }
     }

@@ -5,7 +5,7 @@ namespace Vellicot.Engine;
 
 /// <summary>All that decides how a text is laid out.</summary>
 internal readonly record struct TextRequest(
-    string Text, float FontSize, Vector2 Box, TextAlign Align, bool Wraps, bool ColorTags, string Language);
+    string Text, float FontSize, Vector2 Box, TextAlign Align, bool Wraps, bool ColorTags, string Language, bool Cuts = false);
 
 /// <summary>A text shaped, broken into lines and shrunk to its box. Its frame has the origin in the middle of the box, y up.</summary>
 internal sealed class TextLayout : IDrawing
@@ -15,6 +15,10 @@ internal sealed class TextLayout : IDrawing
 
     private const float ShrinkStep = 0.96f;
     private const float SmallestSize = 1;
+    private const string Ellipsis = "…";
+
+    /// <summary>A text that is cut shrinks no further than this share of its size, so that it stands level with its neighbours.</summary>
+    private const float CutShrink = 0.75f;
 
     // In ems.
     private const float LineHeight = 1.15f;
@@ -114,6 +118,8 @@ internal sealed class TextLayout : IDrawing
 
             var largest = Math.Min(room.X / Ems().X, room.Y / Ems().Y);
             KeptWords = keptWords;
+            if (!Request.Wraps && Request.Cuts)
+                return Cut(room, size);
             if (!Request.Wraps || size <= SmallestSize)
                 return Math.Min(size, largest);
             if (size <= largest && (keptWords || size * ShrinkStep < ReadableSize))
@@ -121,6 +127,36 @@ internal sealed class TextLayout : IDrawing
         }
 
         static float Limit(float length) => length > 0 ? length : float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// Shrinks the lines a little, and never below a readable size: keeps as many as the box's height holds then (one,
+    /// in a box of no height), and ends each that is still too wide, and the last when lines were left out, with an
+    /// ellipsis.
+    /// </summary>
+    private float Cut(Vector2 room, float size)
+    {
+        var readable = Math.Min(size, Math.Max(ReadableSize, size * CutShrink));
+        var fitting = float.IsFinite(room.Y) ? Math.Max(1, (int)((room.Y / readable - LineHeight) / pitch) + 1) : 1;
+        var ellipsis = ShapedText.Shape(Ellipsis, colorTags: false, Request.Language)[0];
+        if (lines.Count > fitting)
+        {
+            lines.RemoveRange(fitting, lines.Count - fitting);
+            lines[^1] = new ArraySegment<Cluster>([.. lines[^1], .. ellipsis]);
+        }
+        size = Math.Max(readable, Math.Min(size, Math.Min(room.X / Ems().X, room.Y / Ems().Y)));
+        var width = room.X / size;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (WidthOf(lines[i]) <= width)
+                continue;
+            var space = width - WidthOf(ellipsis);
+            var kept = 0;
+            for (var used = 0f; kept < lines[i].Count && used + lines[i][kept].Width <= space; kept++)
+                used += lines[i][kept].Width;
+            lines[i] = new ArraySegment<Cluster>([.. lines[i][..kept], .. ellipsis]);
+        }
+        return size;
     }
 
     private float LeftOf(float width) => Request.Align switch

@@ -20,6 +20,9 @@ public static class Styling
     /// <summary>Lets a label break into lines, up to a height.</summary>
     public static Node Wrapped(this Node node, float height) => node.Set<Label>(label => (label.Wraps, label.Height) = (true, height));
 
+    /// <summary>Cuts a label's text at its box, with an ellipsis, rather than shrink it past reading.</summary>
+    public static Node Cut(this Node node) => node.Set<Label>(label => label.Cuts = true);
+
     public static Node Shadowed(this Node node) => node.Set<Label>(label => label.Shadow = Theme.TextShadow);
 
     /// <summary>Makes a button of any node, as large as its widget.</summary>

@@ -79,6 +79,30 @@ public class LabelTests
             Assert.InRange(label.DrawnSize.Y, 1, height);
     }
 
+    /// <summary>A cut label shrinks as far as it reads, then ends its text in an ellipsis inside its box.</summary>
+    [Theory]
+    [InlineData("Brickmaster", 0, 26, "Brickmaster")]
+    [InlineData("W", 10000, 0, "WWWW…")]
+    [InlineData("가", 10000, 0, "가가가…")]
+    [InlineData("Ab\n", 400, 0, "Ab…")]
+    [InlineData("Ab\n", 400, 60, "Ab|Ab…")]
+    public void ACutLabelEndsWhatDoesNotFitInAnEllipsis(string piece, int repeats, float height, string shownStart)
+    {
+        using var easel = new Easel();
+        var text = repeats == 0 ? piece : string.Concat(Enumerable.Repeat(piece, repeats));
+        var label = easel.Show(new Label { Text = text, FontSize = 26, Size = new Vector2(250, height), Cuts = true });
+        easel.Draw();
+
+        var seen = Seen(label);
+        Assert.StartsWith(shownStart.TrimEnd('…'), seen, StringComparison.Ordinal);
+        Assert.Equal(shownStart.EndsWith('…'), seen.EndsWith('…'));
+        Assert.False(label.Overflows);
+        Assert.InRange(label.DrawnSize.X, 1, 250);
+        var lit = easel.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, pixel => Assert.InRange(pixel.Index % Screen.Width - Screen.Width / 2, -126, 126));
+    }
+
     [Fact]
     public void TagsColourTheTextUnlessSwitchedOff()
     {

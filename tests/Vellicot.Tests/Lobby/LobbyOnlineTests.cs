@@ -74,6 +74,23 @@ public sealed class LobbyOnlineTests
         Assert.False(player.Lobby.settingpanelon);
     }
 
+    /// <summary>The longest support id the game keeps is read out whole from the settings panel, in the widest letters.</summary>
+    [Theory]
+    [InlineData("W")]
+    [InlineData("가")]
+    public void TheLongestSupportIdReadsWholeInTheSettings(string letter)
+    {
+        var id = string.Concat(Enumerable.Repeat(letter, BillingMgr.MaxIdLength));
+        Assert.True(BillingMgr.IsCarriableId(id));
+        using var player = new TestPlayer().InLobby(account => account.m_userid = id);
+
+        player.Tap("Button_Setting");
+
+        var label = player.Shown("Button_reward/bgmObj/label/userid").Single().Get<Label>();
+        Assert.Equal($"ID: {id}", label.Text);
+        Assert.False(label.Overflows);
+    }
+
     [Fact]
     public void TheSettingsLinksGoThroughTheSystemAndDoNothingUnset()
     {

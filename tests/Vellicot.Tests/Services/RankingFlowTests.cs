@@ -214,6 +214,56 @@ public sealed class RankingFlowTests
         Assert.False(Client.Instance.CheckConnect());
     }
 
+    /// <summary>A list too large for the link, which a hand-edited table can make, is dropped; the local server serves on.</summary>
+    [Fact]
+    public void TheLocalServerDropsAListTooLargeToSendAndServesOn()
+    {
+        using var servers = new LocalServers();
+        servers.Ranking.Table.Players.Add(new() { NickName = new string('가', 30_000), Flag = 18, Stage = 900, Star = 1, NickTime = 1 });
+        using var online = new OnlinePlayer(servers.Settings());
+        online.Screens.ShowRanking();
+        online.Register("Tester");
+        online.Player.WaitRealUntil(() => servers.Ranking.Table.Find("Tester") is not null && !Client.Instance.CheckConnect());
+        Assert.Null(online.Account.m_Receive_SendServer_RequestRankList_Data);
+
+        servers.Ranking.Table.Players.RemoveAt(0);
+        online.Account.Connected_Server = 1;
+        online.Ranking.Check_SendServer_RequestRankList();
+        online.Player.WaitRealUntil(() => online.Account.m_Receive_SendServer_RequestRankList_Data is not null);
+        Assert.Equal(["Tester"], online.Account.m_Receive_SendServer_RequestRankList_Data_changeList.Select(row => row.NickName));
+    }
+
+    /// <summary>A name the server sends may be of any length; the rows and the own row draw it cut to its box, and readable.</summary>
+    [Theory]
+    [InlineData("W", 10_000)]
+    [InlineData("가", 10_000)]
+    [InlineData("Ann", 1)]
+    public void AServerNameOfAnyLengthIsDrawnReadablyInItsBox(string piece, int repeats)
+    {
+        using var online = new OnlinePlayer(OnlineSettings.Offline);
+        var name = string.Concat(Enumerable.Repeat(piece, repeats));
+        var list = new RankDataInfo
+        {
+            TopRankList = [System.Text.Json.JsonSerializer.Serialize(new RankDataInfo2 { Rank = 1, Stage = 9, Star = 27, Flag = 18, NickName = name })],
+            MyRank = new RankDataInfo2 { Rank = 1, Stage = 9, Star = 27, Flag = 18, NickName = name },
+            NextChangeTime = DateTime.MaxValue,
+        };
+        online.Account.m_Receive_SendServer_RequestRankList_Data = new ResponseRankListData_v57 { RankDataInfo = list, RankDataInfo_MyCountry = list };
+        online.Account.Change_RequestRankList_Data();
+
+        online.Screens.Open_RankList();
+        online.Player.Tick(30);
+
+        foreach (var path in new[] { "0/NickNameBG_Input/name", "Sprite_Background/NickNameBG_Input/name" })
+        {
+            var label = online.Player.Shown(path).First().Get<Label>();
+            Assert.Equal(name, label.Text);
+            Assert.False(label.Overflows, path);
+            Assert.InRange(label.DrawnSize.X, 1, label.Width);
+            Assert.Equal(repeats == 1, label.DrawnFontSize == label.FontSize);
+        }
+    }
+
     private static LinkPeer? ConnectedPeer(UdpLink server)
     {
         while (server.TryTakeEvent(out var happened))

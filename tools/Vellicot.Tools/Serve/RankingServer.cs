@@ -144,9 +144,22 @@ public sealed class RankingServer : IDisposable
             foreach (var item in due)
             {
                 delayed.Remove(item);
-                link.Send(item.Peer, item.Payload);
+                Send(item.Peer, item.Payload);
             }
             Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>A reply too large for the link, as a hand-edited table can make, is dropped; the server serves on.</summary>
+    private void Send(LinkPeer peer, byte[] payload)
+    {
+        try
+        {
+            link.Send(peer, payload);
+        }
+        catch (ArgumentException error)
+        {
+            Console.Error.WriteLine($"ranking: dropped a reply to {peer.Address}: {error.Message}");
         }
     }
 

@@ -20,7 +20,7 @@ public sealed partial class UIRankListPanel
         Kit.Text("rank", "", 40, 110).Bind(out panel.m_myrank_label).At(-260, -10),
         Kit.Plate("flag", Theme.Quiet, panel.ChangeFlag, 86, 80).At(-150, 0).Holding(
             TextureWidget.Build("texture", 52).At(0, Kit.FaceY).Bind(out panel.m_myflag_texture)),
-        Kit.Text("name", "", 32, 220).Aligned(TextAlign.Left).Bind(out panel.m_mynickname_label).At(-90, 0),
+        Kit.Text("name", "", 32, 220).Aligned(TextAlign.Left).Cut().Bind(out panel.m_mynickname_label).At(-90, 0),
         Kit.Icon("stage_icon", "icon_flag", 30).At(160, 24),
         Kit.Text("stage_value", "", 28, 100).Bind(out panel.m_mystagescore_label).At(160, -20),
         Kit.Icon("star_icon", "star", 32).At(260, 24),
@@ -57,7 +57,7 @@ public sealed partial class UIRankListPanel
             new Node("NickNameBG_Input",
                 Kit.Text("rank", "", 28, 70).At(-262, 0),
                 TextureWidget.Build("flag", 40).At(-190, 0),
-                Kit.Text("name", "", 26, 250).Aligned(TextAlign.Left).At(-155, 0),
+                Kit.Text("name", "", 26, 250).Aligned(TextAlign.Left).Cut().At(-155, 0),
                 Kit.Icon("stage_icon", "icon_flag", 22).At(124, 0),
                 Kit.Text("stage_value", "", 24, 64).Aligned(TextAlign.Left).At(142, 0),
                 Kit.Icon("star_icon", "star", 24).At(222, 0),

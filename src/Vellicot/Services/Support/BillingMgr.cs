@@ -1,18 +1,25 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vellicot;
 
-/// <summary>The calls to the customer-support server: a support id for a new player, and the rewards that support has granted.</summary>
+/// <summary>
+/// The calls to the customer-support server: a support id for a new player, and the rewards that support has granted.
+/// A reply is taken only whole and of the shape a well-behaved server sends; anything else is no reply.
+/// </summary>
 public sealed class BillingMgr : ServiceManager<BillingMgr>
 {
-    /// <summary>The most entries a reward reply may bring.</summary>
-    public const int MaxRewards = 100;
+    /// <summary>
+    /// The longest support id kept, in UTF-16 units: the settings panel shows it whole on one line, and the player reads
+    /// it out to support.
+    /// </summary>
+    public const int MaxIdLength = 20;
 
     /// <summary>Asks for a support id; on success it becomes the player's. Nothing is saved here.</summary>
     public void CsNameCreate()
     {
         var reply = SupportClient.Post("/request/csNameCreate", new { packageName = OnlineSettings.Current.PackageName });
-        if (reply is { } json && Result(json) == 0 && Text(json, "csName") is { Length: > 0 } name)
+        if (reply is { } json && Result(json) == 0 && Text(json, "csName", out var name) && IsCarriableId(name))
             Account.Instance.m_userid = name;
     }
 
@@ -22,24 +29,65 @@ public sealed class BillingMgr : ServiceManager<BillingMgr>
         var reply = SupportClient.Post("/request/csReward", new { packageName = OnlineSettings.Current.PackageName, csName = Account.Instance.m_userid });
         if (reply is not { } json || Result(json) != 0)
             return null;
-        if (!json.TryGetProperty("rewards", out var rewards) || rewards.ValueKind != JsonValueKind.Array || rewards.GetArrayLength() is 0 or > MaxRewards)
+        // A missing list is an empty one, which is no reward.
+        if (!json.TryGetProperty("rewards", out var rewards) || rewards.ValueKind != JsonValueKind.Array)
             return null;
-        var list = new List<TypeValueObj>();
+        var list = new List<TypeValueObj>(rewards.GetArrayLength());
         foreach (var entry in rewards.EnumerateArray())
         {
-            if (entry.ValueKind != JsonValueKind.Object)
+            if (entry.ValueKind != JsonValueKind.Object || !Text(entry, "type", out var type) || !Number(entry, "value", out var value))
                 return null;
-            var value = entry.TryGetProperty("value", out var number) && number.ValueKind == JsonValueKind.Number && number.TryGetInt32(out var whole) ? whole : 0;
-            list.Add(new TypeValueObj(Text(entry, "type") ?? "", value));
+            list.Add(new TypeValueObj(type, value));
         }
-        return list;
+        return list.Count > 0 ? list : null;
+    }
+
+    /// <summary>
+    /// An id that every place that carries it can: well-formed text, as the ranking's wire encodes it to UTF-8 unchanged,
+    /// without control characters, and short enough for the settings panel.
+    /// </summary>
+    public static bool IsCarriableId(string id)
+    {
+        if (id.Length is 0 or > MaxIdLength)
+            return false;
+        for (var rest = id.AsSpan(); !rest.IsEmpty;)
+        {
+            if (Rune.DecodeFromUtf16(rest, out var rune, out var used) != System.Buffers.OperationStatus.Done || Rune.IsControl(rune))
+                return false;
+            rest = rest[used..];
+        }
+        return true;
     }
 
     /// <summary>A missing result is 0; one of the wrong kind is a refusal.</summary>
-    private static int Result(JsonElement json) => !json.TryGetProperty("result", out var result)
+    private static int Result(JsonElement json) => !json.TryGetProperty("result", out _)
         ? 0
-        : result.ValueKind == JsonValueKind.Number && result.TryGetInt32(out var code) ? code : -1;
+        : Number(json, "result", out var code) ? code : -1;
 
-    private static string? Text(JsonElement json, string key) =>
-        json.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+    /// <summary>A missing key keeps the default, empty text; false for a value that is no well-formed string.</summary>
+    private static bool Text(JsonElement json, string key, out string text)
+    {
+        text = "";
+        if (!json.TryGetProperty(key, out var value))
+            return true;
+        if (value.ValueKind != JsonValueKind.String)
+            return false;
+        try
+        {
+            text = value.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            // A lone surrogate, which no text of this game can hold.
+            return false;
+        }
+    }
+
+    /// <summary>A missing key keeps the default, 0; false for a value that is no 32-bit whole number.</summary>
+    private static bool Number(JsonElement json, string key, out int number)
+    {
+        number = 0;
+        return !json.TryGetProperty(key, out var value) || (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out number));
+    }
 }

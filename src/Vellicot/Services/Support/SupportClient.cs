@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
@@ -6,18 +7,29 @@ namespace Vellicot;
 
 /// <summary>
 /// Posts a JSON request to the support server and waits for the reply, blocking the game for at most the time-out,
-/// name look-up included. Any failure is no reply; the reply is read whole as UTF-8, whatever its status.
+/// name look-up and redirects included. Any failure is no reply; the reply is read whole as UTF-8, whatever its status.
+/// It speaks only to the configured server: a redirect is followed only when it keeps the method and body and stays on
+/// the same scheme, host and port; any other redirect is no reply.
 /// </summary>
 public static class SupportClient
 {
     public static readonly TimeSpan TimeOut = TimeSpan.FromMilliseconds(3000);
 
-    /// <summary>A reply larger than this is no reply.</summary>
-    public const int MaxReplyBytes = 64 * 1024;
+    /// <summary>
+    /// A reply larger than this is no reply. A thousand grants, each on an indented line of its own, take a tenth of it.
+    /// </summary>
+    public const int MaxReplyBytes = 1024 * 1024;
+
+    /// <summary>Redirects on the configured server followed in one call, at most.</summary>
+    public const int MaxRedirects = 3;
 
     private const int PumpMs = 15;
 
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { ConnectTimeout = TimeOut }) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+    private static readonly HttpClient Http = new(new SocketsHttpHandler { ConnectTimeout = TimeOut, AllowAutoRedirect = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxReplyBytes,
+    };
 
     /// <summary>The reply as a JSON object, or null when there was none in time, or it was no JSON object.</summary>
     public static JsonElement? Post(string path, object request)
@@ -26,28 +38,53 @@ public static class SupportClient
         if (!settings.SupportReachable)
             return null;
         var body = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(request));
-        var content = new ByteArrayContent(body);
-        content.Headers.ContentType = new MediaTypeHeaderValue("text/json");
         using var cancel = new CancellationTokenSource(TimeOut);
-        var call = Send(new Uri(new Uri(settings.SupportAddress!), path), content, cancel.Token);
+        var call = Send(new Uri(new Uri(settings.SupportAddress!), path), body, cancel.Token);
         var pump = World.Current.Find<IHostPump>();
         while (!call.Wait(PumpMs))
             pump?.KeepAnswering();
         return call.Result;
     }
 
-    private static async Task<JsonElement?> Send(Uri address, HttpContent content, CancellationToken cancel)
+    private static async Task<JsonElement?> Send(Uri address, byte[] body, CancellationToken cancel)
     {
         try
         {
-            using var reply = await Http.PostAsync(address, content, cancel);
-            var text = await reply.Content.ReadAsStringAsync(cancel);
-            using var json = JsonDocument.Parse(text);
-            return json.RootElement.ValueKind == JsonValueKind.Object ? json.RootElement.Clone() : null;
+            for (var redirects = 0; ; redirects++)
+            {
+                var content = new ByteArrayContent(body);
+                content.Headers.ContentType = new MediaTypeHeaderValue("text/json");
+                using var reply = await Http.PostAsync(address, content, cancel);
+                if (IsRedirect(reply.StatusCode))
+                {
+                    if (redirects == MaxRedirects || RedirectOnServer(address, reply) is not { } next)
+                        return null;
+                    address = next;
+                    continue;
+                }
+                var bytes = await reply.Content.ReadAsByteArrayAsync(cancel);
+                using var json = JsonDocument.Parse(bytes);
+                return json.RootElement.ValueKind == JsonValueKind.Object ? json.RootElement.Clone() : null;
+            }
         }
-        catch (Exception error) when (error is HttpRequestException or OperationCanceledException or JsonException or InvalidOperationException)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
+            // Whatever went wrong, in the transport or in what came back, the call went unanswered.
             return null;
         }
+    }
+
+    private static bool IsRedirect(HttpStatusCode status) => (int)status is >= 300 and < 400;
+
+    /// <summary>
+    /// Where a redirect that this client may follow leads: only 307 and 308 keep the POST and its body, and only a
+    /// target on the same scheme, host and port is the configured server. Null for every other redirect.
+    /// </summary>
+    private static Uri? RedirectOnServer(Uri from, HttpResponseMessage reply)
+    {
+        if (reply.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect) || reply.Headers.Location is not { } location)
+            return null;
+        var target = location.IsAbsoluteUri ? location : new Uri(from, location);
+        return Uri.Compare(from, target, UriComponents.SchemeAndServer, UriFormat.Unescaped, StringComparison.OrdinalIgnoreCase) == 0 ? target : null;
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vellicot;
 
 /// <summary>
@@ -8,6 +10,12 @@ public sealed class SupportRewardClaim
 {
     /// <summary>Stage grants beyond the last stage are ignored: the record could not hold them.</summary>
     public const int HighestStage = Account.max_stage;
+
+    /// <summary>
+    /// The most lines the reward list shows, as many as its box holds at a readable size: every kind of carat grant
+    /// and a stage.
+    /// </summary>
+    public const int MaxListedLines = 12;
 
     private readonly PanelSlot<GamePopupPanel> m_PopupPanel = new(GamePopupPanel.TemplateName);
     private readonly PanelSlot<GamePopupPurchasePanel> m_PopupPurchasePanel = new(GamePopupPurchasePanel.TemplateName);
@@ -47,27 +55,32 @@ public sealed class SupportRewardClaim
             return;
         }
         var account = Account.Instance;
-        var text = "";
+        var text = new StringBuilder();
         var lastName = "";
         var granted = false;
+        // Each grant is saved as it is applied, which for a long list keeps the game busy a while: the window goes on
+        // answering its system meanwhile.
+        var pump = World.Current.Find<IHostPump>();
         for (var i = 0; i < rewards.Count; i++)
         {
             if (rewards[i].type != "carat")
                 continue;
             granted |= account.GrantSupportReward(rewards[i].value);
             SaveDataUtility.Save();
+            pump?.KeepAnswering();
             lastName = account.GetProductName(rewards[i].value);
             if (i == 0)
-                text += lastName;
+                text.Append(lastName);
             else if (lastName.Length > 1)
-                text += "\n" + lastName;
+                text.Append('\n').Append(lastName);
         }
         foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
         {
             (is_CS_StageChange, granted) = (true, true);
             account.CS_StageChange(reward.value);
             SaveDataUtility.Save();
-            text += (lastName.Length > 0 ? "\n" : "") + $"{reward.value} {World.Current.Localization["stage"]}";
+            pump?.KeepAnswering();
+            text.Append(lastName.Length > 0 ? "\n" : "").Append($"{reward.value} {World.Current.Localization["stage"]}");
         }
         // Entries that all name nothing this game knows grant nothing, so there is no list to show.
         if (!granted)
@@ -77,13 +90,30 @@ public sealed class SupportRewardClaim
         }
         ShowBanners(ads, account);
         var popup = m_PopupPurchasePanel.Opened ?? m_PopupPurchasePanel.Open();
-        popup?.Open(GamePopupPurchasePanel.SupportRewards, text);
+        popup?.Open(GamePopupPurchasePanel.SupportRewards, Listed(text.ToString()));
         popup?.SetCallback(_ =>
         {
             PopupClosed(ads, account);
             if (is_CS_StageChange)
                 StageChanged?.Invoke();
         });
+    }
+
+    /// <summary>
+    /// The list of grants as the popup shows it. One that is too long to read in its box lists each kind of grant once,
+    /// with how many came when more than one did, in the order they came; should that still be too long, the last line
+    /// says how many lines are left out.
+    /// </summary>
+    public static string Listed(string text)
+    {
+        var lines = text.Split('\n');
+        if (lines.Length <= MaxListedLines)
+            return text;
+        var kinds = lines.Where(line => line.Length > 0).GroupBy(line => line, StringComparer.Ordinal)
+            .Select(kind => kind.Count() > 1 ? $"{kind.Key} x{kind.Count()}" : kind.Key).ToList();
+        if (kinds.Count > MaxListedLines)
+            kinds = [.. kinds.Take(MaxListedLines - 1), $"… +{kinds.Count - (MaxListedLines - 1)}"];
+        return string.Join('\n', kinds);
     }
 
     private void NoReward()
