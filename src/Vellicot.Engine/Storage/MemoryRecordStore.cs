@@ -17,8 +17,14 @@ public sealed class MemoryRecordStore : IRecordStore
         ? throw new DamagedFileException($"The record \"{key}\" takes {length} bytes, and may take {maxBytes}.")
         : Read(key);
 
-    public void Write(string key, ReadOnlySpan<byte> bytes) =>
+    /// <summary>How many writes went through, for a look from outside the game.</summary>
+    public int Writes { get; private set; }
+
+    public void Write(string key, ReadOnlySpan<byte> bytes)
+    {
         records[key] = IsFull ? throw new IOException("No space left on the device.") : bytes.ToArray();
+        Writes++;
+    }
 
     public void SetAside(string key)
     {

@@ -172,7 +172,10 @@ public sealed class SupportTests
         var items = account.m_item_plusball_count;
         const int PackageItems = (91 * 7) + (91 * 16) + (90 * 2);
 
+        var writes = online.Player.Machine.Records.Writes;
         new SupportRewardClaim().CheckReward();
+        // The grants are saved together: the record and its last good copy once, not a thousand times each.
+        Assert.Equal(2, online.Player.Machine.Records.Writes - writes);
         online.Player.Tick(30);
 
         Assert.Equal((int.MaxValue, items + PackageItems), (account.m_myjewel, account.m_item_plusball_count));

@@ -60,6 +60,8 @@ public sealed partial class Account
     /// <param name="byHand">The player asked for the cloud save, so a hold on automatic cloud writes does not stop it.</param>
     public void SaveGoogleData(bool byHand = false)
     {
+        if (!byHand && Deferred(cloud: true))
+            return;
         SaveDataUtility.Save();
         GooglePlayMgr.instance.SaveToCloud(SaveDataUtility.SaveCloudData(), byHand);
     }

@@ -21,6 +21,8 @@ public static class SaveDataUtility
     /// <summary>Stores the account, and a second copy for the day the first is found damaged.</summary>
     public static void Save()
     {
+        if (Account.DefersLocalSave())
+            return;
         var record = SaveData.Of(Account.Instance);
         if (Save(PlayerKey, record))
             Save(LastGoodKey, record);

@@ -58,29 +58,29 @@ public sealed class SupportRewardClaim
         var text = new StringBuilder();
         var lastName = "";
         var granted = false;
-        // Each grant is saved as it is applied, which for a long list keeps the game busy a while: the window goes on
-        // answering its system meanwhile.
-        var pump = World.Current.Find<IHostPump>();
-        for (var i = 0; i < rewards.Count; i++)
+        // Each grant is saved as it is applied; the hold makes those saves one write, so a long list does not keep the
+        // game from answering while it writes the same record again and again.
+        using (account.HoldSaves())
         {
-            if (rewards[i].type != "carat")
-                continue;
-            granted |= account.GrantSupportReward(rewards[i].value);
-            SaveDataUtility.Save();
-            pump?.KeepAnswering();
-            lastName = account.GetProductName(rewards[i].value);
-            if (i == 0)
-                text.Append(lastName);
-            else if (lastName.Length > 1)
-                text.Append('\n').Append(lastName);
-        }
-        foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
-        {
-            (is_CS_StageChange, granted) = (true, true);
-            account.CS_StageChange(reward.value);
-            SaveDataUtility.Save();
-            pump?.KeepAnswering();
-            text.Append(lastName.Length > 0 ? "\n" : "").Append($"{reward.value} {World.Current.Localization["stage"]}");
+            for (var i = 0; i < rewards.Count; i++)
+            {
+                if (rewards[i].type != "carat")
+                    continue;
+                granted |= account.GrantSupportReward(rewards[i].value);
+                SaveDataUtility.Save();
+                lastName = account.GetProductName(rewards[i].value);
+                if (i == 0)
+                    text.Append(lastName);
+                else if (lastName.Length > 1)
+                    text.Append('\n').Append(lastName);
+            }
+            foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
+            {
+                (is_CS_StageChange, granted) = (true, true);
+                account.CS_StageChange(reward.value);
+                SaveDataUtility.Save();
+                text.Append(lastName.Length > 0 ? "\n" : "").Append($"{reward.value} {World.Current.Localization["stage"]}");
+            }
         }
         // Entries that all name nothing this game knows grant nothing, so there is no list to show.
         if (!granted)
