@@ -79,8 +79,9 @@ internal sealed record StoredFile(string Path, StoredFile.Form Shape, bool IsCop
         {
             return Outline(JsonNode.Parse(bytes)) == Outline(JsonNode.Parse(original));
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            // A name that is not UTF-8 only shows as the members are read.
             return false;
         }
 
