@@ -10,4 +10,5 @@ return new RootCommand("Vellicot's development tools.")
     StagesCommand.Create(),
     ServeCommand.Create(),
     SoakCommand.Create(),
+    DamageCommand.Create(),
 }.Parse(args).Invoke();

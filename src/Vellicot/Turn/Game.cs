@@ -78,7 +78,8 @@ public sealed partial class Game : Component
         StartLauncher(_gamemode == PlayMode.HundredBall ? (World.Random.NextSingle() * 2 - 1) * HundredBallLaunchRange : 0);
         StartRoutine(OpenStage());
 
-        if (_gamemode == PlayMode.Stage && account is { m_loadstage_success: true, m_loadstage_data: { } saved })
+        // A new player's first start opens stage 1 whatever stage was left unfinished.
+        if (_gamemode == PlayMode.Stage && account is { m_loadstage_success: true, m_loadstage_data: { } saved } && saved.stagenum == current_stage)
             Resume(saved);
         else
             ChangeState(State.Ready);

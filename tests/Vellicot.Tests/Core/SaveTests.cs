@@ -200,9 +200,22 @@ public class SaveTests
     [InlineData("unknown pickup", false)]
     [InlineData("nowhere", false)]
     [InlineData("five fire lines", false)]
+    [InlineData("bytes after its last field", true)]
+    [InlineData("a brick as strong as the strongest of its layout", true)]
+    [InlineData("a brick stronger than any of its layout", false)]
+    [InlineData("a stage that a player who has cleared six cannot open", false)]
+    [InlineData("a stage cleared before", true)]
+    [InlineData("the balls of the player's progress", true)]
+    [InlineData("a ball more than the player's progress gives", false)]
+    [InlineData("a volley with the longest pass and both items", true)]
+    [InlineData("a ball more than the longest pass and both items give", false)]
     public void OnlyASnapshotThatCanBeRestoredIsOffered(string state, bool offered)
     {
-        using var before = new TestPlayer(PatchedContent.Machine(("map/7.txt", "[data]|1,|[data]|5,|"), ("map/8.txt", null)));
+        // A player who has cleared six stages begins each with 30 balls, and stage 7 has neither pickups nor bricks of more than 12,345.
+        const int StartBalls = 30, MostTurnBalls = 1323;
+        using var before = new TestPlayer(PatchedContent.Machine(("map/7.txt", "[data]|1,1,|[data]|5,12345,|"), ("map/8.txt", null))).Boot();
+        (Account.Instance.lastclearstage, Account.Instance.m_firstAttendance) = (6, false);
+        SaveDataUtility.Save();
         var entry = new Save_Stage_Object { IsBlockOrItem = 1, BrickOrItemType = 25, X = 14, Y = -470, BlockHP = 5 };
         var snapshot = new Save_Stage { stagenum = 7, BirckBoard_Y = 320, before_ballcount = 10, useitem_change_fireline_num = 1, objectlist = [entry] };
         SaveDataUtility.Save_Stage(snapshot);
@@ -214,12 +227,24 @@ public class SaveTests
             case "unknown pickup": entry.IsBlockOrItem = 2; break;
             case "nowhere": entry.Y = float.NaN; break;
             case "five fire lines": snapshot.useitem_change_fireline_num = 5; break;
+            case "a brick as strong as the strongest of its layout": entry.BlockHP = 12_345; break;
+            case "a brick stronger than any of its layout": entry.BlockHP = 12_346; break;
+            case "a stage that a player who has cleared six cannot open": snapshot.stagenum = 8; break;
+            case "a stage cleared before": snapshot.stagenum = 1; break;
+            case "the balls of the player's progress": snapshot.before_ballcount = snapshot.m_beforepassballcount = StartBalls; break;
+            case "a ball more than the player's progress gives": snapshot.before_ballcount = StartBalls + 1; break;
+            case "a volley with the longest pass and both items": snapshot.fireballcount = MostTurnBalls; break;
+            case "a ball more than the longest pass and both items give": snapshot.fireballcount = MostTurnBalls + 1; break;
         }
+        if (state == "a stage cleared before")
+            entry.BlockHP = 1;
         SaveDataUtility.Save_Stage(snapshot);
         if (state == "cleaned")
             SaveDataUtility.Save_Stage_Clean();
         if (state == "cut")
             before.Machine.Records.Write("SaveData_Stage", before.Machine.Records.Read("SaveData_Stage").AsSpan(..^1));
+        if (state == "bytes after its last field")
+            before.Machine.Records.Write("SaveData_Stage", [.. before.Machine.Records.Read("SaveData_Stage")!, 0, 7, 255]);
 
         using var player = new TestPlayer(before.Machine).Boot();
 
@@ -238,7 +263,8 @@ public class SaveTests
     [InlineData("more balls than any stage gives")]
     [InlineData("a launcher beyond the wall")]
     [InlineData("a board that has moved up")]
-    [InlineData("bytes past its end")]
+    [InlineData("a stage beyond the one after the last cleared")]
+    [InlineData("the volley of a stage far ahead")]
     public void ASnapshotTheGameCouldNotHaveWrittenIsSetAsideUnoffered(string damage)
     {
         using var before = TestPlayer.AtStage(2).PlayTurn(0).PlayTurn(30);
@@ -258,13 +284,13 @@ public class SaveTests
             case "more balls than any stage gives": snapshot.before_ballcount = 100_000; break;
             case "a launcher beyond the wall": snapshot.Dummy_X = 400; break;
             case "a board that has moved up": snapshot.BirckBoard_Y = BoardGrid.ContainerOrigin.Y + BoardGrid.Cell; break;
+            case "a stage beyond the one after the last cleared": snapshot.stagenum = 4; break;
+            case "the volley of a stage far ahead": snapshot.fireballcount = 16_394; break;
         }
         Assert.True(SaveDataUtility.Save_Stage(SaveDataUtility.StageKey, snapshot));
         var stored = records.Read(SaveDataUtility.StageKey)!;
         if (damage == "thousands of units")
             stored = WithUnits(stored, 5000);
-        if (damage == "bytes past its end")
-            stored = [.. stored, 0];
         records.Write(SaveDataUtility.StageKey, stored);
 
         using var player = new TestPlayer(before.Machine).Boot();

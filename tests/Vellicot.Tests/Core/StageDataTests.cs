@@ -12,6 +12,21 @@ public class StageDataTests
             cells.Select(cell => ((int)cell.bricktype, cell.hp, (int)cell.brickpos_x, (int)cell.brickpos_y)));
     }
 
+    /// <summary>A brick that should take hit points and has none would stand blank, never break, and keep the stage from its clear.</summary>
+    [Theory]
+    [InlineData("1", "0", BrickType.None, 0)]
+    [InlineData("7", "-3", BrickType.None, 0)]
+    [InlineData("22", "0", BrickType.None, 0)]
+    [InlineData("1", "12345", BrickType.Normal, 12345)]
+    [InlineData("16", "0", BrickType.NMNormal_ND, 0)]
+    [InlineData("101", "0", BrickType.ItemPlus1, 0)]
+    public void ABrickWithoutHitPointsLeavesItsCellEmpty(string code, string hitPoints, BrickType kind, int hp)
+    {
+        var cell = Assert.Single(StageLayout.Parse($"[data]\r\n{code},\r\n[data]\r\n{hitPoints},\r\n"));
+
+        Assert.Equal((kind, hp), (cell.bricktype, cell.hp));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("[data]|1,|")]

@@ -73,6 +73,37 @@ public sealed class TurnTests
         Assert.Equal(before.Game.currentscore, after.Game.currentscore);
     }
 
+    [Fact]
+    public void AStageOfBricksStrongerThanAnyHitIsContinuedToo()
+    {
+        const string Strong = """
+                .      .      .      .      .      .      .      .      .      .      .
+            12000      .  65000      .      .  10000      .      .      .      .  30000
+                .      .      .      .      .      .      .      .      .      .      .
+                .  20000      .      .  99999      .      .      .  40000      .      .
+            """;
+        var before = TestPlayer.AtStage(5, Strong).PlayTurn(20).PlayTurn(-35);
+        var board = Describe(before);
+
+        using var after = new TestPlayer(before.Machine).Play(PlayMode.Stage, 5).WaitUntilAiming();
+
+        Assert.Equal(board, Describe(after));
+        Assert.Contains(after.Game.Bricks, brick => brick.remainHP > Brick.LethalHit);
+    }
+
+    [Fact]
+    public void ANewPlayersFirstStageIsNotBuiltFromTheStageLeftUnfinished()
+    {
+        var killed = TestPlayer.AtStage(8).PlayTurn(20).PlayTurn(-35);
+        Account.Instance.m_firstAttendance = true;
+        SaveDataUtility.Save();
+        var fresh = Units(TestPlayer.AtStage(1));
+
+        using var player = new TestPlayer(killed.Machine).StartUp().WaitForScene(Game.SceneName).WaitUntilAiming();
+
+        Assert.Equal((1, fresh), (player.Game.current_stage, Units(player)));
+    }
+
     /// <summary>A board that shows whole, so that its colours are measured from its weakest brick and not from 0.</summary>
     [Theory]
     [InlineData(1)]
@@ -414,11 +445,13 @@ public sealed class TurnTests
     private static string Describe(TestPlayer player)
     {
         var game = player.Game;
-        var units = game.Bricks.Select(brick => $"{brick.brickType}:{brick.remainHP}@{brick.Node.UiPosition.XY()}{brick.Node.Active}")
-            .Concat(game.Pickups.Select(item => $"{item.itemType}@{item.Node.UiPosition.XY()}{item.Node.Active}"))
-            .Order();
-        return $"{game.currentscore} {game.basicBallCount} {game.ballContainer.X} {string.Join(' ', units)}";
+        return $"{game.currentscore} {game.basicBallCount} {game.ballContainer.X} {Units(player)}";
     }
+
+    private static string Units(TestPlayer player) => string.Join(' ', player.Game.Bricks
+        .Select(brick => $"{brick.brickType}:{brick.remainHP}@{brick.Node.UiPosition.XY()}{brick.Node.Active}")
+        .Concat(player.Game.Pickups.Select(item => $"{item.itemType}@{item.Node.UiPosition.XY()}{item.Node.Active}"))
+        .Order());
 
     /// <summary>The shipped content less one file.</summary>
     private sealed class Without(IContent content, string missing) : IContent

@@ -126,7 +126,7 @@ public sealed partial class SoakRun
     {
         if (machine.Records.Damaged is [var (key, _), ..])
             throw new InvariantBroken("record_damaged", $"The stored \"{key}\" could not be read back and was set aside.");
-        if (machine.Records.Read(SaveDataUtility.StageKey) is { Length: > 1 } stage && Save_Stage.Read(stage).Damage is { } damage)
+        if (machine.Records.Read(SaveDataUtility.StageKey) is { Length: > 1 } stage && Save_Stage.Read(stage).Damage() is { } damage)
             throw new InvariantBroken("stage_damaged", $"The stored stage would be set aside at the next start: {damage}");
         if (machine.Records.Read(SaveDataUtility.PlayerKey) is not { } bytes)
             return;

@@ -76,8 +76,8 @@ public static class SaveDataUtility
     public static void Save_Stage_Clean() => Save_Stage(StageKey, null);
 
     /// <summary>
-    /// A snapshot the game itself could have written, or null. One that it could not have is damaged, and is set aside
-    /// before anything can be paid for it.
+    /// A snapshot the game itself could have written for this player, or null. One that it could not have is damaged, and
+    /// is set aside before anything can be paid for it.
     /// </summary>
     public static Save_Stage? Load_Stage(string key = StageKey)
     {
@@ -113,7 +113,7 @@ public static class SaveDataUtility
         try
         {
             var snapshot = global::Vellicot.Save_Stage.Read(bytes);
-            return (snapshot, snapshot.Damage);
+            return (snapshot, snapshot.Damage());
         }
         catch (InvalidDataException error)
         {

@@ -14,12 +14,6 @@ public sealed class Save_Stage : IStoredRecord
 
     private const int MaxFireLines = 4;
 
-    /// <summary>A pass multiplies the count by at most 4.9, and each of the two items at most triples it.</summary>
-    private const int MostTurnBonus = 45;
-
-    /// <summary>The count of a stage only grows by its pickups, each of them a unit.</summary>
-    private static readonly int MaxBalls = TurnRules.StageStartBalls(Account.max_stage) + MaxUnits;
-
     public int stagenum;
     public int stage_score;
 
@@ -69,55 +63,67 @@ public sealed class Save_Stage : IStoredRecord
     /// <summary>What the fire-line item added to this turn's count.</summary>
     public int m_buyball_count_gauge;
 
-    /// <summary>Null when the game itself could have written this snapshot; otherwise the first thing it never writes.</summary>
-    public string? Damage
+    /// <summary>Null when the game itself could have written this snapshot for this player; otherwise the first thing it never writes.</summary>
+    public string? Damage()
     {
-        get
-        {
-            if (stagenum < 1)
-                return $"It names stage {stagenum}.";
-            if (objectlist.Count > MaxUnits)
-                return $"It holds {objectlist.Count} units, and a stage at most {MaxUnits}.";
-            if (stage_score < 0 || remainblockcount < 0 || before_blockcount < 0)
-                return "Its score or brick count is below zero.";
-            if (!IsWithin(stage_lastcreateblockcount, 0, stage_maxcreateblockcount) || !IsWithin(stage_nextcreateline, 0, Game.FirstRows))
-                return $"It has placed {stage_lastcreateblockcount} of {stage_maxcreateblockcount} cells, {stage_nextcreateline} rows at a time.";
-            if (!IsWithin(start_plusballcount, 0, 1) || !IsWithin(ispassball, 0, TurnRules.LongestPass)
-                || !IsWithin(useitem_change_fireline_num, 1, MaxFireLines))
-                return "Its turn is in a state that no turn reaches.";
-            if (!IsWithin(before_ballcount, 1, MaxBalls) || !IsWithin(fireballcount, 0, MaxTurnBalls)
-                || !IsWithin(m_buyball_count, 0, MaxTurnBalls) || !IsWithin(m_buyball_count_gauge, 0, MaxTurnBalls)
-                || !IsWithin(m_beforepassballcount, 0, MaxTurnBalls) || !(m_passballcount >= 0 && m_passballcount <= MaxTurnBalls))
-                return $"Its ball counts ({before_ballcount}, {fireballcount}, {m_passballcount}) are out of reach.";
-            if (!(Math.Abs(Dummy_X) <= BoardGrid.LaunchLimit))
-                return $"Its launcher stands at {Dummy_X}, off the board.";
-            if (!IsOnRow(BirckBoard_Y - BoardGrid.ContainerOrigin.Y, -MaxRowsMoved, 0))
-                return $"Its board stands at {BirckBoard_Y}, where it never moves.";
-            return objectlist.Select(entry => entry.DamageOn(entry.IsWall ? BoardGrid.ContainerOrigin.Y : BirckBoard_Y))
-                .FirstOrDefault(damage => damage is not null);
-        }
+        var account = Account.Instance;
+        var layout = $"{stagenum}";
+        if (stagenum >= 1)
+            account.ReadFile(layout);
+        return DamageFor(account.Last_ClearStageNum, account.GetMap(layout));
     }
 
-    private static int MaxTurnBalls => MaxBalls * MostTurnBonus;
+    /// <summary>Null when the game could have written this snapshot for a player who has cleared so many stages.</summary>
+    /// <param name="layout">The cells of the stage's layout; null when it has none.</param>
+    public string? DamageFor(int lastCleared, IReadOnlyList<StateIn>? layout)
+    {
+        if (stagenum < 1)
+            return $"It names stage {stagenum}.";
+        if (StageLooks.Of(stagenum, lastCleared) == StageLook.Locked)
+            return $"It is of stage {stagenum}, out of reach of a player who has cleared {lastCleared}.";
+        if (layout is null)
+            return $"Stage {stagenum} has no layout to build it on.";
+        if (objectlist.Count > MaxUnits)
+            return $"It holds {objectlist.Count} units, and a stage at most {MaxUnits}.";
+        if (stage_score < 0 || remainblockcount < 0 || before_blockcount < 0)
+            return "Its score or brick count is below zero.";
+        if (!IsWithin(stage_lastcreateblockcount, 0, stage_maxcreateblockcount) || !IsWithin(stage_nextcreateline, 0, Game.FirstRows))
+            return $"It has placed {stage_lastcreateblockcount} of {stage_maxcreateblockcount} cells, {stage_nextcreateline} rows at a time.";
+        if (!IsWithin(start_plusballcount, 0, 1) || !IsWithin(ispassball, 0, TurnRules.LongestPass)
+            || !IsWithin(useitem_change_fireline_num, 1, MaxFireLines))
+            return "Its turn is in a state that no turn reaches.";
+
+        var bounds = StageBounds.Of(layout, lastCleared);
+        var most = bounds.MostTurnBalls;
+        if (!IsWithin(before_ballcount, 1, bounds.MostBalls) || !IsWithin(m_beforepassballcount, 0, bounds.MostBalls)
+            || !IsWithin(fireballcount, 0, most) || !IsWithin(m_buyball_count, 0, most) || !IsWithin(m_buyball_count_gauge, 0, most)
+            || !(m_passballcount >= 0 && m_passballcount <= most))
+            return $"Its ball counts ({before_ballcount}, {fireballcount}, {m_passballcount}) are beyond the {bounds.MostBalls} that stage {stagenum} gives.";
+        if (!(Math.Abs(Dummy_X) <= BoardGrid.LaunchLimit))
+            return $"Its launcher stands at {Dummy_X}, off the board.";
+        if (!IsOnRow(BirckBoard_Y - BoardGrid.ContainerOrigin.Y, -MaxRowsMoved, 0))
+            return $"Its board stands at {BirckBoard_Y}, where it never moves.";
+        return objectlist.Select(entry => entry.DamageOn(entry.IsWall ? BoardGrid.ContainerOrigin.Y : BirckBoard_Y, bounds.MostHitPoints))
+            .FirstOrDefault(damage => damage is not null);
+    }
 
     /// <summary>The board moves a row a turn while a brick stands above the dead line, and none starts more rows up than there are units.</summary>
     private static int MaxRowsMoved => MaxUnits + BoardGrid.Rows;
 
-    /// <summary>Reads a snapshot as it is stored, whatever it holds.</summary>
-    /// <exception cref="InvalidDataException">The bytes break off, or run on past its end.</exception>
+    /// <summary>Reads a snapshot as it is stored, whatever it holds. Bytes after its last field are not read.</summary>
+    /// <exception cref="InvalidDataException">The bytes break off.</exception>
     public static Save_Stage Read(byte[] bytes)
     {
         var snapshot = new Save_Stage();
-        var reader = new ByteReader(bytes);
-        snapshot.Describe(reader);
-        return reader.HasMore ? throw new InvalidDataException($"It runs on for bytes past its last field.") : snapshot;
+        snapshot.Describe(new ByteReader(bytes));
+        return snapshot;
     }
 
     /// <summary>A whole number of rows away from its start, within the given range of rows.</summary>
     internal static bool IsOnRow(float offset, int lowest, int highest) =>
         float.IsInteger(offset / BoardGrid.Cell) && offset / BoardGrid.Cell >= lowest && offset / BoardGrid.Cell <= highest;
 
-    private static bool IsWithin(int value, int lowest, int highest) => value >= lowest && value <= highest;
+    private static bool IsWithin(long value, long lowest, long highest) => value >= lowest && value <= highest;
 
     public void Describe(IRecordCodec codec)
     {

@@ -11,9 +11,6 @@ public sealed class Save_Stage_Object : IStoredRecord
     /// <summary>The bytes of one stored unit.</summary>
     public const int Bytes = 30;
 
-    /// <summary>A lethal hit breaks any brick, so no layout gives one more, and no brick ever gains any.</summary>
-    private const int MaxHitPoints = Brick.LethalHit;
-
     public int IsBlockOrItem;
 
     /// <summary>A <c>BrickType</c> or an <c>ItemType</c>.</summary>
@@ -36,12 +33,13 @@ public sealed class Save_Stage_Object : IStoredRecord
 
     /// <summary>Null when the game could have written this unit; otherwise what it never writes.</summary>
     /// <param name="containerY">The height on the board of the container the unit belongs to.</param>
-    public string? DamageOn(float containerY)
+    /// <param name="mostHitPoints">The most that a brick of its stage can have.</param>
+    public string? DamageOn(float containerY, int mostHitPoints)
     {
         var kind = (BrickType)BrickOrItemType;
         var whole = IsBlockOrItem switch
         {
-            BrickEntry => kind.IsBrick() && (kind.IsUnbreakable() ? BlockHP == 0 : BlockHP is >= 1 and <= MaxHitPoints),
+            BrickEntry => kind.IsBrick() && (kind.IsUnbreakable() ? BlockHP == 0 : BlockHP >= 1 && BlockHP <= mostHitPoints),
             ItemEntry => (ItemType)BrickOrItemType is > ItemType.None and < ItemType.Count && BlockHP == 0,
             _ => IsBlockOrItem == EmptyEntry,
         };

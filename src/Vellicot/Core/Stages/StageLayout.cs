@@ -20,8 +20,15 @@ public static class StageLayout
         var hitPoints = RowsFromTheBottom(lines[(second + 1)..]);
         if (!codes.Select(row => row.Length).SequenceEqual(hitPoints.Select(row => row.Length)))
             throw new FormatException("Its hit points do not match its cells.");
-        return [.. codes.SelectMany((row, y) => row.Select((code, x) => new StateIn(Kind(code), Number(hitPoints[y][x]), x, y)))];
+        return [.. codes.SelectMany((row, y) => row.Select((code, x) => Cell(Kind(code), Number(hitPoints[y][x]), x, y)))];
     }
+
+    /// <summary>
+    /// A brick that takes hit points and has none is already broken: it would stand blank, take no hit and keep the
+    /// stage from ever being cleared, so its cell is empty.
+    /// </summary>
+    private static StateIn Cell(BrickType kind, int hitPoints, int x, int y) =>
+        kind.IsBrick() && !kind.IsUnbreakable() && hitPoints <= 0 ? new StateIn(BrickType.None, 0, x, y) : new StateIn(kind, hitPoints, x, y);
 
     private static string[][] RowsFromTheBottom(IEnumerable<string> lines) =>
         [.. lines.Reverse().Select(line => line.Split(',', StringSplitOptions.RemoveEmptyEntries))];

@@ -24,11 +24,6 @@ public sealed partial class AdMgr
         if (SaveDataUtility.Load_Stage() is not { } snapshot)
             return;
         var account = Account.Instance;
-        var layout = $"{snapshot.stagenum}";
-        account.ReadFile(layout);
-        if (account.GetMap(layout) is null)
-            return;
-
         if (World.Find<FirebaseMgr>() is { m_loadend: true } analytics)
             analytics.FirebaseLog(FirebaseMgr.SavedStageFound);
         else

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace Vellicot.Tools;
+
+/// <summary>What can befall a stored file: its bytes, its values, or the kind of thing that stands in its place.</summary>
+internal enum Harm
+{
+    FlippedBits,
+    Cut,
+    Extended,
+    WrongType,
+    OutOfRange,
+    Empty,
+    Huge,
+    Folder,
+    DeviceLink,
+    Pipe,
+}
+
+/// <summary>Does the harm to a file.</summary>
+internal static class Harms
+{
+    /// <summary>Larger than any file the game writes, and still nothing on disk, as it is sparse.</summary>
+    private const long HugeBytes = 64L << 20;
+
+    private const int MostFlips = 4;
+    private const int MostExtraBytes = 64;
+
+    /// <summary>Numbers that no count of the game reaches, or that do not fit its 32 bits.</summary>
+    private static readonly JsonNode[] WildNumbers = [-1, 2_147_483_648L, -2_147_483_649L, 1e300, 0.5];
+
+    private static readonly int[] WildInts = [-1, int.MinValue, int.MaxValue, 1 << 30];
+
+    /// <summary>A thing in place of a file that must never be opened by this tool: a read would not end.</summary>
+    public static bool LeavesNoFile(this Harm harm) => harm is Harm.Folder or Harm.DeviceLink or Harm.Pipe;
+
+    /// <summary>Damages the file at a path.</summary>
+    public static void Apply(this Harm harm, string path, StoredFile.Form shape, Random random)
+    {
+        var bytes = File.ReadAllBytes(path);
+        switch (harm)
+        {
+            case Harm.Folder:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                return;
+            case Harm.DeviceLink:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
+                return;
+            case Harm.Pipe:
+                File.Delete(path);
+                MakePipe(path);
+                return;
+            case Harm.Huge:
+                using (var file = new FileStream(path, FileMode.Append))
+                    file.SetLength(HugeBytes);
+                return;
+        }
+
+        var damaged = harm switch
+        {
+            Harm.FlippedBits => Flipped(bytes, random),
+            Harm.Cut => bytes[..random.Next(bytes.Length)],
+            Harm.Extended => [.. bytes, .. Noise(random.Next(1, MostExtraBytes + 1), random)],
+            Harm.Empty => [],
+            _ when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord && JsonNode.Parse(bytes) is { } json =>
+                JsonWithAWildValue(json, harm == Harm.OutOfRange, random),
+            _ => WithAWildInt(bytes, harm == Harm.OutOfRange, random),
+        };
+        File.WriteAllBytes(path, damaged);
+    }
+
+    private static byte[] Flipped(byte[] bytes, Random random)
+    {
+        var damaged = bytes.ToArray();
+        for (var flip = random.Next(1, MostFlips + 1); flip > 0 && damaged.Length > 0; flip--)
+            damaged[random.Next(damaged.Length)] ^= (byte)(1 << random.Next(8));
+        return damaged;
+    }
+
+    private static byte[] Noise(int count, Random random)
+    {
+        var noise = new byte[count];
+        random.NextBytes(noise);
+        return noise;
+    }
+
+    /// <summary>Four bytes of a binary record, on a field's boundary, made into a number no field holds.</summary>
+    private static byte[] WithAWildInt(byte[] bytes, bool outOfRange, Random random)
+    {
+        var damaged = bytes.ToArray();
+        if (damaged.Length < sizeof(int))
+            return Noise(sizeof(int), random);
+        var at = random.Next(damaged.Length / sizeof(int)) * sizeof(int);
+        var value = outOfRange ? WildInts[random.Next(WildInts.Length)] : random.Next();
+        BitConverter.GetBytes(value).CopyTo(damaged, at);
+        return damaged;
+    }
+
+    /// <summary>One value of the text replaced: by a number out of any range, or by a value of another kind.</summary>
+    private static byte[] JsonWithAWildValue(JsonNode json, bool outOfRange, Random random)
+    {
+        var values = json.DescendantsAndSelf().OfType<JsonValue>()
+            .Where(value => !outOfRange || value.GetValueKind() == System.Text.Json.JsonValueKind.Number).ToList();
+        if (values.Count == 0)
+            values = [.. json.DescendantsAndSelf().OfType<JsonValue>()];
+        if (values is [])
+            return "[]"u8.ToArray();
+
+        var target = values[random.Next(values.Count)];
+        JsonNode?[] others = [JsonValue.Create("text"), new JsonArray(), new JsonObject(), JsonValue.Create(true), null];
+        var replacement = outOfRange ? WildNumbers[random.Next(WildNumbers.Length)].DeepClone() : others[random.Next(others.Length)];
+        target.ReplaceWith(replacement);
+        return System.Text.Encoding.UTF8.GetBytes(json.ToJsonString());
+    }
+
+    private static IEnumerable<JsonNode> DescendantsAndSelf(this JsonNode node) => node switch
+    {
+        JsonObject members => [node, .. members.Select(member => member.Value).OfType<JsonNode>().SelectMany(DescendantsAndSelf)],
+        JsonArray items => [node, .. items.OfType<JsonNode>().SelectMany(DescendantsAndSelf)],
+        _ => [node],
+    };
+
+    private static void MakePipe(string path)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("mkfifo", [path]) { RedirectStandardError = true })!;
+        tool.WaitForExit();
+        if (tool.ExitCode != 0)
+            throw new IOException($"No pipe could be made at {path}: {tool.StandardError.ReadToEnd()}");
+    }
+}
