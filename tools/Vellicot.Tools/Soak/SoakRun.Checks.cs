@@ -126,13 +126,15 @@ public sealed partial class SoakRun
     {
         if (machine.Records.Damaged is [var (key, _), ..])
             throw new InvariantBroken("record_damaged", $"The stored \"{key}\" could not be read back and was set aside.");
-        if (machine.Records.Read(SaveDataUtility.StageKey) is { Length: > 1 } stage && Save_Stage.Read(stage).Damage() is { } damage)
-            throw new InvariantBroken("stage_damaged", $"The stored stage would be set aside at the next start: {damage}");
-        if (machine.Records.Read(SaveDataUtility.PlayerKey) is not { } bytes)
-            return;
-        var record = SaveData.Read(bytes);
-        if (!record.IsWhole)
+        var record = machine.Records.Read(SaveDataUtility.PlayerKey) is { } bytes ? SaveData.Read(bytes) : null;
+        if (record is { IsWhole: false })
             throw new InvariantBroken("record_damaged", $"The stored record does not read back whole: {record.Damage}");
+        // The next start judges the stage in progress by the stored progress, which a world just started has not read yet.
+        if (machine.Records.Read(SaveDataUtility.StageKey) is { Length: > 1 } stage
+            && Save_Stage.Read(stage).Damage(record?.level ?? 0) is { } damage)
+            throw new InvariantBroken("stage_damaged", $"The stored stage would be set aside at the next start: {damage}");
+        if (record is null)
+            return;
         CheckCounts("stored record", record.jewelCounts, record.heartcount, record.item_lastline_destroy_count,
             record.item_destroy_vertical_1line_count, record.item_alldamage_count, record.item_plusball_count,
             record.stage_upgradeballcount, record.pigkeycount, (int)Math.Floor(record.pigcount));

@@ -64,13 +64,16 @@ public sealed class Save_Stage : IStoredRecord
     public int m_buyball_count_gauge;
 
     /// <summary>Null when the game itself could have written this snapshot for this player; otherwise the first thing it never writes.</summary>
-    public string? Damage()
+    public string? Damage() => Damage(Account.Instance.Last_ClearStageNum);
+
+    /// <summary>Null when the game could have written this snapshot for a player who has cleared so many stages.</summary>
+    public string? Damage(int lastCleared)
     {
         var account = Account.Instance;
         var layout = $"{stagenum}";
         if (stagenum >= 1)
             account.ReadFile(layout);
-        return DamageFor(account.Last_ClearStageNum, account.GetMap(layout));
+        return DamageFor(lastCleared, account.GetMap(layout));
     }
 
     /// <summary>Null when the game could have written this snapshot for a player who has cleared so many stages.</summary>
