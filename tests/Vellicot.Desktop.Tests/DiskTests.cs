@@ -57,7 +57,12 @@ public sealed class DiskTests : IDisposable
 
         Assert.ThrowsAny<IOException>(() => Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
         Assert.ThrowsAny<IOException>(() => Store.Write(Key, [1]));
-        Assert.ThrowsAny<IOException>(() => Store.SetAside(Key));
+
+        // Set aside, the folder leaves the record's place free for the next write.
+        Store.SetAside(Key);
+        Assert.True(Directory.Exists(folder[$"{Key}~damaged-1"]));
+        Store.Write(Key, [1]);
+        Assert.Equal([1], Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
     }
 
     [Theory]
@@ -74,8 +79,7 @@ public sealed class DiskTests : IDisposable
         NotFiles.All);
 
     /// <summary>
-    /// Nothing that stands where a stored file should be stops or freezes the game: it is set aside, or, where it cannot be
-    /// moved, left in its place and named. The settings and the editor's files are the player's own, so they are refused
+    /// Nothing that stands where a stored file should be stops or freezes the game: it is set aside, a folder too. The settings and the editor's files are the player's own, so they are refused
     /// by name and left alone.
     /// </summary>
     [Theory]
@@ -102,9 +106,8 @@ public sealed class DiskTests : IDisposable
             return;
         }
         Assert.Null(refusal);
-        var (stillThere, said) = kind == NotFiles.Folder ? (path, $"left as it is: {path}") : ($"{path}~damaged-1", "has been set aside");
-        Assert.True(NotFiles.Is(kind, stillThere));
-        Assert.Contains(log.Warnings, warning => warning.Contains(said, StringComparison.Ordinal));
+        Assert.True(NotFiles.Is(kind, $"{path}~damaged-1"));
+        Assert.Contains(log.Warnings, warning => warning.Contains("has been set aside", StringComparison.Ordinal));
     }
 
     [Fact]

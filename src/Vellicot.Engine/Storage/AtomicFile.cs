@@ -61,13 +61,19 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Renames a damaged file, if there is one, to the first free name of the form "name~damaged-1".</summary>
+    /// <summary>
+    /// Renames a damaged file, if there is one, to the first free name of the form "name~damaged-1". A folder in the
+    /// place of a file is moved aside whole, with what it holds.
+    /// </summary>
     public static void SetAside(string path)
     {
         var free = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}~damaged-{number}").First(name => !Path.Exists(name));
         try
         {
-            File.Move(path, free, overwrite: false);
+            if (new FileInfo(path) is { LinkTarget: null } && Directory.Exists(path))
+                Directory.Move(path, free);
+            else
+                File.Move(path, free, overwrite: false);
         }
         catch (FileNotFoundException) when (!Path.Exists(path))
         {
