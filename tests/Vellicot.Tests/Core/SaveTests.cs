@@ -107,6 +107,43 @@ public class SaveTests
         Assert.Equal(new ClearReward(ClearReward.TicketIcon, 5), ClearReward.Grant(account, 21));
     }
 
+    /// <summary>A stored ball in use that is no ball, or one the player does not own, gives way to the lowest owned one.</summary>
+    [Theory]
+    [InlineData(99, new[] { 2, 13 }, 2)]
+    [InlineData(13, new[] { 2 }, 2)]
+    [InlineData(5, new[] { 31, 44 }, 31)]
+    [InlineData(-12, new[] { 14 }, 14)]
+    [InlineData(0, new int[0], 2)]
+    [InlineData(33, new int[0], 2)]
+    [InlineData(12, new[] { 12, 31 }, 12)]
+    public void AStoredBallInUseIsOneThePlayerOwns(int stored, int[] owned, int used)
+    {
+        foreach (var start in new Func<TestPlayer, TestPlayer>[] { player => player.Boot(), player => player.With(new TestDevice()).StartUp() })
+        {
+            using var before = new TestPlayer().Boot();
+            var account = before.Account;
+            Array.Clear(account.m_shop_millile);
+            foreach (var code in owned)
+                account.m_shop_millile[code] = true;
+            (account.m_use_millile, account.m_firstAttendance) = (stored, false);
+            SaveDataUtility.Save();
+
+            using var player = start(new TestPlayer(before.Machine));
+            if (player.World.Find<IDevice>() is not null)
+                player.WaitForScene(TitlePanel.SceneName);
+
+            Assert.Equal(used, player.Account.m_use_millile);
+            var expectedOwned = owned.Length == 0 ? [BallCode.First] : owned;
+            foreach (var record in new[] { player.StoredRecord, SaveData.Read(player.Machine.Records.Read(SaveDataUtility.LastGoodKey)!) })
+            {
+                Assert.Equal(used, record.use_millile_1);
+                Assert.Equal(expectedOwned, BallCode.All.Where(code => record.shop_millile[code]));
+            }
+            var warned = player.Log.Warnings.Where(line => line.StartsWith("The ball in use", StringComparison.Ordinal));
+            Assert.Equal(stored == used ? 0 : 1, warned.Count());
+        }
+    }
+
     [Fact]
     public void AFailedWriteKeepsTheOldRecord()
     {

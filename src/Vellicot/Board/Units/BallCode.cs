@@ -9,6 +9,9 @@ public static class BallCode
     /// <summary>Each family has this many pictures; the last serves all heavier balls.</summary>
     public const int WeightCount = 5;
 
+    /// <summary>The ball a new player owns, and the one a player who owns none is given again.</summary>
+    public const int First = 2;
+
     private static readonly string[][] Pictures =
     [
         .. new[] { "ball_", "ball_A_", "ball_B_", "ball_C_", "ball_D_", "ball_E_" }

@@ -32,6 +32,20 @@ public sealed partial class Account
 
     public bool m_ingame_missilegauge_isfull;
 
+    /// <summary>
+    /// Makes the ball in use one that the player owns: a code that is no ball, or a ball not owned, gives way to the lowest
+    /// owned ball, and to a new player's ball, owned again, when none is. The code it replaced, or null when it stands.
+    /// </summary>
+    public int? SettleBallInUse()
+    {
+        if (BallCode.IsValid(m_use_millile) && m_shop_millile[m_use_millile])
+            return null;
+        var replaced = m_use_millile;
+        m_use_millile = BallCode.All.FirstOrDefault(code => m_shop_millile[code], BallCode.First);
+        m_shop_millile[m_use_millile] = true;
+        return replaced;
+    }
+
     public int MyJewel { get => m_myjewel; set => m_myjewel = value; }
 
     /// <summary>

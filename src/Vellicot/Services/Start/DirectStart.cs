@@ -13,6 +13,7 @@ public static class DirectStart
         Admgr_UMP.Place(world);
         SoundManager.Instance.Initialize();
         LoadRecord(Account.Instance);
+        StartManager.SettleBallInUse(world);
         StartManager.SetUpServices(world, chooseLanguage: false);
     }
 

@@ -138,5 +138,16 @@ public sealed partial class StartManager
         if (World.Find<Admgr_UMP>() is { AnsweredThisRun: true })
             account.m_gdpr_agree_new = true;
         FirebaseMgr.instance.SetUserId(account.m_userid);
+        SettleBallInUse(World);
+    }
+
+    /// <summary>A record whose ball in use is not one the player owns gives it up for one they do, stored at once.</summary>
+    internal static void SettleBallInUse(World world)
+    {
+        var account = Account.Instance;
+        if (account.SettleBallInUse() is not { } replaced)
+            return;
+        world.Log.Warning($"The ball in use, code {replaced}, is not one the player owns; ball {account.m_use_millile} is used instead.");
+        SaveDataUtility.Save();
     }
 }

@@ -3,7 +3,6 @@ namespace Vellicot;
 /// <summary>Puts a player record into the account as the game starts.</summary>
 public sealed partial class StartManager : Component
 {
-    private const int FirstBall = 2;
     private const int FirstStartBalls = 10;
     private const int FirstAdPace = 3;
 
@@ -15,8 +14,8 @@ public sealed partial class StartManager : Component
         account.m_firstAttendance = true;
         account.m_heartcount = Account.m_heartcount_max;
         account.m_stagestartball = FirstStartBalls;
-        account.m_use_millile = FirstBall;
-        account.m_shop_millile[FirstBall] = true;
+        account.m_use_millile = BallCode.First;
+        account.m_shop_millile[BallCode.First] = true;
         account.CreateDefault_StageReward();
 
         account.m_adcount = Account.FirstAdCount;
