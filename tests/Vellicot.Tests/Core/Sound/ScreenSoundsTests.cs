@@ -46,6 +46,9 @@ public class ScreenSoundsTests
         ["the rank list's other tab, pressed"] = new(RankList, player => Press(player, "btn_region")),
         ["the pause menu's help, closed by its button"] = new(PauseHelp, player => Press(player, "Button_Close"), Shown: PauseMenu),
         ["the pause menu's help, closed by the back key"] = new(PauseHelp, player => Back(player), Shown: PauseMenu),
+        ["the heart shop's advertisement, watched to its end"] = new(
+            () => new TestPlayer().InLobby(account => account.m_heartcount = 5).Tap("Panel_bgTop/money/life"),
+            WatchTheAdvertisement, Shown: "GetHeart"),
     };
 
     public static TheoryData<string, string[]> Screens => new()
@@ -61,6 +64,7 @@ public class ScreenSoundsTests
         { "the rank list's other tab, pressed", [Sounds.Click] },
         { "the pause menu's help, closed by its button", [Cancel] },
         { "the pause menu's help, closed by the back key", [Cancel] },
+        { "the heart shop's advertisement, watched to its end", [Sounds.Click, Sounds.HeartGain] },
     };
 
     [Theory]
@@ -98,6 +102,13 @@ public class ScreenSoundsTests
     {
         player.Click(control);
         player.Wait(1);
+    }
+
+    /// <summary>The heart shop's free hearts: the card, and the hearts that fly in once it has paid.</summary>
+    private static void WatchTheAdvertisement(TestPlayer player)
+    {
+        player.Click("bar/1_ad/btn");
+        player.Wait(AdCardPanel.RewardSeconds + 0.5f);
     }
 
     private static void Back(TestPlayer player)
