@@ -39,6 +39,9 @@ public sealed class GameHelpPanel : ReportingPanel
         return true;
     }
 
+    /// <summary>The back key closes the pages as their close button does, with its sound.</summary>
+    public override void OnBack() => OnForceClose();
+
     public void OnForceClose()
     {
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_cancel);

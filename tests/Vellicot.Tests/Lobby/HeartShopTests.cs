@@ -19,14 +19,23 @@ public class HeartShopTests
                 (account.m_heart_time, account.m_heart_time_ison) = (account.World.Now + (20 - hearts) * HeartClock.PerHeart, true);
         });
         player.Tap("Panel_bgTop/money/life");
+        var lobby = player.Shown("Panel_bgTop/money/life").Single();
+        var shop = player.Opened<ShopHeartPanel>().Node.Get("Group_Content/Sprite_Background/money/life");
 
+        // While the hearts fly, the lobby's pill behind the shop keeps what the shop's own counter shows.
         player.Tap(row);
+        Assert.Equal(($"{hearts}", hearts >= Account.m_heartcount_max), Pill(lobby));
+        Assert.Equal(Pill(lobby), Pill(shop));
         player.Wait(2);
 
         var record = player.StoredRecord;
         Assert.Equal((after, caratsLeft), (record.heartcount, record.jewelCounts));
         Assert.Equal(clockRuns, player.Account.m_heart_time_ison);
-        Assert.Equal($"{after}", player.Opened<ShopHeartPanel>().Node.Get<Label>("Group_Content/Sprite_Background/money/life/icon/Label_life").Text);
+        Assert.Equal(($"{after}", !clockRuns), Pill(shop));
+        Assert.Equal(Pill(shop), Pill(lobby));
+
+        static (string Count, bool Full) Pill(Node life) =>
+            (life.Tree().Single(node => node.Name == "Label_life").Get<Label>().Text, life.Get("Label_full").Active);
     }
 
     [Fact]

@@ -56,8 +56,8 @@ public sealed partial class AdCardPanel : Panel
             return;
         var pay = paid;
         paid = null;
+        // Silent: what pays sounds its own reward, if any.
         pay();
-        SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_reward);
         Close();
     }
 

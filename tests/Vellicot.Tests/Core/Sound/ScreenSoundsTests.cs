@@ -19,6 +19,10 @@ public class ScreenSoundsTests
 
     private const string Notice = "Warning/Sprite_Background/Label";
 
+    private const string PauseMenu = "Button_Resume";
+
+    private const string Cancel = nameof(SoundManager.EffectType.sound_btn_cancel);
+
     /// <summary>
     /// How a case comes to its screen, what the player then does there, which sounds it listens for (null: all), and what
     /// must then be on show, so that a case cannot pass by doing nothing.
@@ -40,6 +44,11 @@ public class ScreenSoundsTests
         ["a flag picked"] = new(FlagPicker, player => Press(player, "2/Stage-2")),
         ["the rank list's tab that is up, pressed"] = new(RankList, player => Press(player, "btn_global")),
         ["the rank list's other tab, pressed"] = new(RankList, player => Press(player, "btn_region")),
+        ["the pause menu's help, closed by its button"] = new(PauseHelp, player => Press(player, "Button_Close"), Shown: PauseMenu),
+        ["the pause menu's help, closed by the back key"] = new(PauseHelp, player => Back(player), Shown: PauseMenu),
+        ["the heart shop's advertisement, watched to its end"] = new(
+            () => new TestPlayer().InLobby(account => account.m_heartcount = 5).Tap("Panel_bgTop/money/life"),
+            WatchTheAdvertisement, Shown: "GetHeart"),
     };
 
     public static TheoryData<string, string[]> Screens => new()
@@ -53,6 +62,9 @@ public class ScreenSoundsTests
         { "a flag picked", [] },
         { "the rank list's tab that is up, pressed", [] },
         { "the rank list's other tab, pressed", [Sounds.Click] },
+        { "the pause menu's help, closed by its button", [Cancel] },
+        { "the pause menu's help, closed by the back key", [Cancel] },
+        { "the heart shop's advertisement, watched to its end", [Sounds.Click, Sounds.HeartGain] },
     };
 
     [Theory]
@@ -91,6 +103,22 @@ public class ScreenSoundsTests
         player.Click(control);
         player.Wait(1);
     }
+
+    /// <summary>The heart shop's free hearts: the card, and the hearts that fly in once it has paid.</summary>
+    private static void WatchTheAdvertisement(TestPlayer player)
+    {
+        player.Click("bar/1_ad/btn");
+        player.Wait(AdCardPanel.RewardSeconds + 0.5f);
+    }
+
+    private static void Back(TestPlayer player)
+    {
+        player.Back();
+        player.Wait(1);
+    }
+
+    /// <summary>The help pages, opened from the pause menu of a stage.</summary>
+    private static TestPlayer PauseHelp() => TestPlayer.AtStage(OneBrickStage).Tap("Button_Pause").Tap("Button_Help");
 
     private static void ClearTheBrick(TestPlayer player)
     {
