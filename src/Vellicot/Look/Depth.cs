@@ -12,6 +12,9 @@ public static class Depth
     /// <summary>Panels that stand directly over a scene.</summary>
     public const int Screen = 40;
 
+    /// <summary>The pause menu, with its question and help pages just above it: under the shops that it opens.</summary>
+    public const int PauseMenu = 50;
+
     /// <summary>The curtain behind which a stage opens and closes.</summary>
     public const int StageCover = 63;
 

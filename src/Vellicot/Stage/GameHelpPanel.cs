@@ -19,7 +19,7 @@ public sealed class GameHelpPanel : ReportingPanel
 
     public static Node Layout(GameHelpPanel panel) =>
         new Node(TemplateName,
-            Kit.Popup(Depth.Popup + 2, Width, Height,
+            Kit.Popup(Depth.PauseMenu + 2, Width, Height,
                 Kit.Badge("icon_help").At(0, Height / 2),
                 new Node("Pages", [.. Enumerable.Range(1, PageCount).Select(page => Page(page).Hidden().Bind(out panel.pages[page - 1]))]),
                 // Read from right to left, the pages turn the other way.

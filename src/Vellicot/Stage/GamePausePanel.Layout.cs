@@ -26,7 +26,7 @@ public sealed partial class GamePausePanel
     private Node m_RestartHeart = null!;
 
     public static Node Layout(GamePausePanel panel) => new Node(TemplateName,
-        Kit.Popup(Depth.Popup, Width, Height,
+        Kit.Popup(Depth.PauseMenu, Width, Height,
             Kit.Badge("icon_pause").At(0, Height / 2),
             Kit.Title("pause").At(0, 232),
             Kit.Plate("Button_Sound", Theme.Quiet, panel.OnClickMusic, 112, 104).Holding(
@@ -65,5 +65,5 @@ public sealed partial class GamePausePanel
             Kit.Button("Button_Cancel", "cancel", Theme.Quiet, panel.OnClickHomeC_Popup).At(-125, -110)
                 .Bind(out panel.m_cancel_col),
             Kit.Button("Button_OK", "ok", Theme.Primary, panel.OnClickHome_Popup).At(125, -110).Bind(out panel.m_ok_col)))
-        .With(new ClipPlayer(QuestionClip) { RealTime = true }).AtDepth(Depth.Popup + 1);
+        .With(new ClipPlayer(QuestionClip) { RealTime = true }).AtDepth(Depth.PauseMenu + 1);
 }

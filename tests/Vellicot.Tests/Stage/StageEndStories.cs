@@ -887,6 +887,7 @@ public class StageEndStories
 
         player.Click("Sprite_Background/money/life");
         player.WaitUntil(() => player.World.Root.All<ShopHeartPanel>().Any(shop => shop.isOpened));
+        Assert.NotNull(player.Reach($"{ShopHeartPanel.TemplateName}(Clone)/Group_Content/Sprite_Background/Button_Shop"));
         player.Back();
         player.WaitUntil(() => player.Reach("Button_Resume") is not null);
         Assert.True(TimeManager.Instance.IsPaused());
