@@ -112,8 +112,7 @@ public sealed partial class Game
             Kit.Paragraph("Label", "needcarat", 32, 480, 104).At(44, 0).Bind(out m_warning_local)))
         .With(new ClipPlayer(new Clip("WarningRuby2", 2)
             .Scale("Sprite_Background", (0, 0.7f), (0.2f, 1, Ease.Overshoot))
-            .Alpha("Sprite_Background", (0, 0), (0.1f, 1), (1.7f, 1), (2, 0)))
-        { RealTime = true })
+            .Alpha("Sprite_Background", (0, 0), (0.1f, 1), (1.7f, 1), (2, 0))))
         .Hidden().Bind(out m_warningobj);
 
     private static Node Ring(float size) => Kit.Icon("gauge", "dial_gauge", size).Filled(SpriteMode.FillClockwise, 0);
