@@ -9,6 +9,10 @@ public sealed partial class Game
     private const float OuterButtonX = 280;
     private const float InnerButtonX = 144;
     private const float FoldSeconds = 0.2f;
+    private const float FlightBarBeat = 0.001f;
+    private const float FlightBarSettleSeconds = 0.205f;
+    private const float ItemBarBeat = 0.01f;
+    private const float ItemBarSettleSeconds = 0.3f;
     private const float MarkerBarLength = 200;
 
     private static readonly Clip Fold = new Clip("fold", FoldSeconds)
@@ -68,7 +72,8 @@ public sealed partial class Game
         Kit.Image("Bar", "bar", Screen.Width, Screen.Height / 2 + BottomPanelY + FloorInPanel).Pivoted(Pivots.Top).At(0, FloorInPanel),
         Kit.Image("Floor", "white", Screen.Width, 3).Tinted(Theme.Cyan).Pivoted(Pivots.Top).At(0, FloorInPanel),
         ItemBar().At(0, ButtonRowY).With(new ClipPlayer(Fold)).Bind(out btngroup1),
-        FlightBar().At(0, ButtonRowY).With(new ClipPlayer(Fold)).Hidden().Bind(out btngroup2))
+        // Folded, as a bar is whenever it is hidden, so that it shows nothing in the beat before it unfolds.
+        FlightBar().At(0, ButtonRowY).Scaled(1, 0).Faded(0).With(new ClipPlayer(Fold)).Hidden().Bind(out btngroup2))
         .Holding(m_fx_wall_hit).At(0, BottomPanelY).Bind(out m_objbottom_panel);
 
     private Node ItemBar() => new("Btn1",
@@ -107,8 +112,7 @@ public sealed partial class Game
             Kit.Paragraph("Label", "needcarat", 32, 480, 104).At(44, 0).Bind(out m_warning_local)))
         .With(new ClipPlayer(new Clip("WarningRuby2", 2)
             .Scale("Sprite_Background", (0, 0.7f), (0.2f, 1, Ease.Overshoot))
-            .Alpha("Sprite_Background", (0, 0), (0.1f, 1), (1.7f, 1), (2, 0)))
-        { RealTime = true })
+            .Alpha("Sprite_Background", (0, 0), (0.1f, 1), (1.7f, 1), (2, 0))))
         .Hidden().Bind(out m_warningobj);
 
     private static Node Ring(float size) => Kit.Icon("gauge", "dial_gauge", size).Filled(SpriteMode.FillClockwise, 0);

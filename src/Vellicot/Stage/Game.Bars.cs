@@ -73,7 +73,7 @@ public sealed partial class Game
         _fingerobj_firstshot_randomitem?.Active = false;
         ballreturnBtn_cover_obj.Active = false;
         EnableFlightButtons(false);
-        yield return Wait.For(SwapBars(btngroup1, btngroup2));
+        yield return Wait.For(SwapBars(btngroup1, btngroup2, FlightBarBeat, FlightBarSettleSeconds));
         EnableFlightButtons(true);
     }
 
@@ -93,17 +93,19 @@ public sealed partial class Game
             ChangeGauge_Zero();
             ChangeGauge();
         }
-        yield return Wait.For(SwapBars(btngroup2, btngroup1));
+        yield return Wait.For(SwapBars(btngroup2, btngroup1, ItemBarBeat, ItemBarSettleSeconds));
         ischangebtnplay_2to1 = false;
     }
 
-    private static IEnumerable<Wait> SwapBars(Node from, Node to)
+    /// <summary>Folds one bar away, shows the other a beat later and unfolds it, then lets it settle.</summary>
+    private static IEnumerable<Wait> SwapBars(Node from, Node to, float beat, float settle)
     {
         from.Get<ClipPlayer>().Play(Fold.Name);
         yield return Wait.Seconds(FoldSeconds);
         (from.Active, to.Active) = (false, true);
+        yield return Wait.Seconds(beat);
         to.Get<ClipPlayer>().PlayBackward(Fold.Name);
-        yield return Wait.Seconds(FoldSeconds);
+        yield return Wait.Seconds(settle);
     }
 
     /// <summary>Shows or hides the finger on the recall button.</summary>

@@ -144,7 +144,7 @@ public sealed partial class Game
         m_warningobj.Node.Active = true;
         m_warningobj.Node.LocalPosition = Vector3.Zero;
         m_warningobj.Play("WarningRuby2");
-        yield return Wait.RealSeconds(WarningSeconds);
+        yield return Wait.Seconds(WarningSeconds);
         WarnNeedRuby_playon = false;
         m_warningobj.Node.Active = false;
     }

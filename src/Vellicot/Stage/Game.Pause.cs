@@ -77,7 +77,7 @@ public sealed partial class Game
     {
         if (btnclick)
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
-        if (GetBlockChildFirst() is not { } lowest || lowest.BoardY() <= BoardGrid.LastLine)
+        if (LowestUnit is not { } lowest || lowest.BoardY() <= BoardGrid.LastLine)
             return;
         OpenShop(ShopPanel.SkinsPage);
     }

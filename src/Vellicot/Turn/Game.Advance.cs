@@ -53,7 +53,7 @@ public sealed partial class Game
             stage_nextcreateline = 1;
             RefreshWarning();
             // Nothing comes into view yet, so the stage pauses as it does after every such move.
-            if (LowestBrick is { Active: false })
+            if (LowestUnit is { Active: false })
                 yield return Wait.Seconds(EmptyMoveSeconds);
         }
         start_stage = true;
@@ -67,7 +67,7 @@ public sealed partial class Game
         start_plusballcount = Math.Max(start_plusballcount, 1);
         yield return Beat;
 
-        if (brickContainer.Children.Count > 0 && current_stage <= LastMovingStage && LowestBrick is { } lowest)
+        if (brickContainer.Children.Count > 0 && current_stage <= LastMovingStage && LowestUnit is { } lowest)
         {
             _ballpass = TurnRules.PassRows(current_stage, lowest.BoardY());
             stage_nextcreateline = Math.Max(_ballpass, 1);
@@ -92,6 +92,7 @@ public sealed partial class Game
         RevealRows(rowsToCome: 1);
         ShowDanger(IsInDanger && lowest.BoardY() > BoardGrid.LastLine + BoardGrid.Cell);
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_bricks_turn);
+        yield return Beat;
         yield return Wait.For(SlideOneRow(BOARD_MOVE_SPEED));
 
         ShowDanger(IsInDanger);
@@ -106,6 +107,7 @@ public sealed partial class Game
     {
         PlayPassEffect(rows);
         ChangeColorBlock(check_: true, lastblock_firstchange: true);
+        yield return Beat;
         for (var left = rows - 1; left >= 0; left--)
         {
             StackOnFixedBricks();

@@ -15,8 +15,10 @@ public sealed partial class Game
 
     public IEnumerable<Item> Pickups => In<Item>(itemContainer).Concat(In<Item>(wallContainer));
 
-    /// <summary>The lowest brick of any kind.</summary>
-    public Node? LowestBrick => Bricks.Select(brick => brick.Node).MinBy(BoardGrid.BoardY);
+    /// <summary>The lowest unit on the board: a brick of any kind, fixed ones too, or the first pickup while no moving brick is left.</summary>
+    public Node? LowestUnit => In<Brick>(brickContainer).Select(brick => brick.Node)
+        .Concat(brickContainer.Children.Count == 0 ? itemContainer.Children.Take(1) : [])
+        .Concat(In<Brick>(wallContainer).Select(brick => brick.Node)).MinBy(BoardGrid.BoardY);
 
     private IEnumerable<Node> MovingUnits => brickContainer.Children.Concat(itemContainer.Children);
 

@@ -66,4 +66,23 @@ public class StageShopStories
         Assert.False(shop.isOpened);
         Assert.True(balls.SetEquals(player.World.Root.All<Ball>()));
     }
+
+    [Fact]
+    public void TheBarsShopButtonStillOpensTheShopWhenOnlyFixedBricksAreLeft()
+    {
+        const string FixedOnly = """
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .   .   .   .   .   .   .   .   .
+              .   .   .  ##   .   .   .   .   .   .   .
+             #5   .   .   .   .   .   .   .   .  #5   .
+            """;
+        using var player = TestPlayer.AtStage(Stage, FixedOnly);
+
+        player.Click("Tops/Panel_bgTop/btn/Button_Shop");
+
+        player.WaitUntil(() => player.IsShown(Shop), GameTime.TicksPerSecond);
+    }
 }

@@ -225,10 +225,10 @@ public sealed class TurnTests
             """;
         using var player = TestPlayer.AtStage(6, HighRow);
         var game = player.Game;
-        var (count, lowest) = (game.basicBallCount, game.LowestBrick!.BoardY());
+        var (count, lowest) = (game.basicBallCount, game.LowestUnit!.BoardY());
 
         Assert.Equal((int)(4.48f * count), player.PlayTurn(-30).Game.basicBallCount);
-        Assert.Equal(lowest - 6 * BoardGrid.Cell, game.LowestBrick!.BoardY());
+        Assert.Equal(lowest - 6 * BoardGrid.Cell, game.LowestUnit!.BoardY());
         Assert.Equal(count, player.PlayTurn(-30).Game.basicBallCount);
     }
 
