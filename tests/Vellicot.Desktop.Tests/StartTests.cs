@@ -32,12 +32,19 @@ public sealed class StartTests : IDisposable
     [InlineData("""{ "supportAddress": "file:///etc/passwd" }""", "at \"supportAddress\" in line 1: \"file:///etc/passwd\" is not an http or")]
     [InlineData("""{ "supportAddress": "ftp://127.0.0.1" }""", "at \"supportAddress\" in line 1: \"ftp://127.0.0.1\" is not an http or")]
     [InlineData("{ \"storePage\": \"\u00ff\" }", "settings.json is malformed: it is not UTF-8 text.")]
+    [MemberData(nameof(TooLong))]
     public void MalformedSettingsAreRefused(string settings, string complaint)
     {
         // Latin-1, so that a case can hold bytes that are no UTF-8.
         File.WriteAllBytes(data[Settings.FileName], System.Text.Encoding.Latin1.GetBytes(settings));
         AssertRefused(complaint, () => new GameProcess(data.Root));
     }
+
+    /// <summary>Longer than the name service takes: it once stopped the start with an unexpected error, after the folder was written.</summary>
+    public static TheoryData<string, string> TooLong => new()
+    {
+        { $$"""{ "rankingHost": "{{new string('a', 300)}}" }""", "at \"rankingHost\" in line 1: \"aaaaaaaa" },
+    };
 
     [Theory]
     [InlineData(NotFiles.Pipe)]

@@ -14,6 +14,9 @@ public sealed record Settings
     /// <summary>Many times what all the settings take; a larger file is no settings file.</summary>
     public const int MaxBytes = 64 * 1024;
 
+    /// <summary>At most this many characters of a refused value are repeated in the complaint.</summary>
+    private const int QuotedLength = 80;
+
     /// <summary>Draw without OpenGL even where it starts, for graphics drivers that draw wrongly.</summary>
     public bool CpuDrawing { get; init; }
 
@@ -31,22 +34,28 @@ public sealed record Settings
     public string? CloudFolder { get; init; }
 
     /// <summary>The game's store page, the support mail address and the page of the terms; unset, their buttons do nothing.</summary>
+    [WebAddress]
     public string? StorePage { get; init; }
 
+    [MailAddress]
     public string? SupportMail { get; init; }
 
     /// <summary>The store's page of the maker's games; unset, the more-games buttons do nothing.</summary>
+    [WebAddress]
     public string? MoreGamesPage { get; init; }
 
+    [WebAddress]
     public string? TermsPage { get; init; }
 
     /// <summary>Host name or address of the ranking server; unset, the ranking is not reachable.</summary>
+    [Host]
     public string? RankingHost { get; init; }
 
     [Range(1, ushort.MaxValue)]
     public int RankingPort { get; init; } = OnlineSettings.RankingPort;
 
     /// <summary>The connection key that the ranking server expects.</summary>
+    [RankingKey]
     public string RankingKey { get; init; } = "vclot";
 
     /// <summary>Scheme, host and port of the support server, such as "http://127.0.0.1:3000"; unset, it is not reachable.</summary>
@@ -54,6 +63,7 @@ public sealed record Settings
     public string? SupportAddress { get; init; }
 
     /// <summary>What the game's services take of these settings.</summary>
+    [JsonIgnore]
     public ServiceSettings Services => new()
     {
         AdsOff = AdsOff,
@@ -121,16 +131,31 @@ public sealed record Settings
     {
         foreach (var property in type.Properties)
         {
-            if (property.AttributeProvider?.GetCustomAttributes(typeof(ValidationAttribute), inherit: true) is not [ValidationAttribute rule, ..]
-                || property.Set is not { } set)
+            if (property.Set is not { } set)
                 continue;
+            if (property.AttributeProvider?.GetCustomAttributes(typeof(ValidationAttribute), inherit: true) is not [ValidationAttribute rule, ..])
+            {
+                // Every text setting reaches something outside the game; one without a rule fails the first load.
+                if (property.PropertyType == typeof(string))
+                    throw new InvalidOperationException($"The setting {type.Type.Name}.{property.Name} has no rule.");
+                continue;
+            }
             property.Set = (settings, value) => set(settings, rule.IsValid(value) ? value : throw new OutOfRange(Refusal(rule, value)));
         }
     }
 
     private static string Refusal(ValidationAttribute rule, object? value) => rule is RangeAttribute range
         ? $"{value} is not from {range.Minimum} to {range.Maximum}"
-        : rule.FormatErrorMessage(JsonSerializer.Serialize(value));
+        : rule.FormatErrorMessage(Quote(value));
+
+    /// <summary>The value as JSON; of a long text only its start, so that the complaint stays one readable line.</summary>
+    private static string Quote(object? value)
+    {
+        if (value is not string { Length: > QuotedLength } text)
+            return JsonSerializer.Serialize(value);
+        var start = text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)];
+        return $"{JsonSerializer.Serialize(start)}... ({text.Length} characters)";
+    }
 
     /// <summary>A well-formed value outside what its setting allows.</summary>
     private sealed class OutOfRange(string message) : JsonException(message);

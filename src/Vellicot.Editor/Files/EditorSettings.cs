@@ -14,20 +14,24 @@ public sealed record EditorSettings
     public const string ShippedParameters = "editor/map.xml";
 
     /// <summary>The studio's file server. Unset, stages go to <see cref="StageFolder"/>.</summary>
+    [Host]
     public string? FtpHost { get; init; }
 
     [Range(1, ushort.MaxValue)]
     public int FtpPort { get; init; } = DefaultPort;
 
+    [PlainName]
     public string FtpUser { get; init; } = DefaultUser;
 
     [Range(1, MaxTimeoutSeconds)]
     public int FtpTimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
 
     /// <summary>The folder for stage files when no server is set; unset, "stages" in the data folder.</summary>
+    [UsablePath]
     public string? StageFolder { get; init; }
 
     /// <summary>The generation parameter file; unset, the one that ships with the game.</summary>
+    [UsablePath]
     public string? ParameterFile { get; init; }
 
     public IStageStore OpenStore(string dataPath) => FtpHost is { Length: > 0 } host

@@ -195,6 +195,39 @@ public sealed class RankingFlowTests
         Assert.Equal((0, "rank18"), (online.Account.Connected_Server, online.Warning));
     }
 
+    /// <summary>
+    /// The ranking host's name is looked up off the game thread: a name server that never answers leaves the game ticking
+    /// until the check gives up, and one that answers late still brings the connection up.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void TheRankingHostIsLookedUpWhileTheGameTicksOn(bool answers, int connected)
+    {
+        using var servers = new LocalServers();
+        using var online = new OnlinePlayer(servers.Settings() with { RankingHost = "ranking.test" });
+        var never = new TaskCompletionSource();
+        var asked = new System.Collections.Concurrent.ConcurrentQueue<(string Host, int Thread)>();
+        online.Player.World.Provide<HostLookup>((host, _) =>
+        {
+            asked.Enqueue((host, Environment.CurrentManagedThreadId));
+            if (answers)
+                Thread.Sleep(300);
+            else
+                never.Task.Wait(TimeSpan.FromSeconds(30));
+            return Task.FromResult<IPAddress[]>([IPAddress.IPv6Loopback, IPAddress.Loopback]);
+        });
+
+        var check = online.Ranking.StartRoutine(online.Ranking.VersionCheckAtStart());
+        online.Player.WaitRealUntil(() => !check.IsRunning);
+        never.SetResult();
+
+        Assert.Equal(connected, online.Account.Connected_Server);
+        var (host, thread) = Assert.Single(asked);
+        Assert.Equal("ranking.test", host);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+    }
+
     /// <summary>An upload reply ends the connection, but the replies that came in the same payload still arrive.</summary>
     [Fact]
     public void RepliesThatShareAPayloadWithAnUploadReplyAreAllRead()

@@ -13,6 +13,7 @@ public sealed class Client : Singleton<Client>
     private UdpLink? _netManager;
     private LinkPeer? _netPeer;
     private IPEndPoint? server;
+    private Task<IPAddress[]>? lookup;
     private bool started;
 
     /// <summary>First start: opens a socket on any local port and asks the server for a connection.</summary>
@@ -33,6 +34,8 @@ public sealed class Client : Singleton<Client>
     /// <summary>Delivers the connection's queued events: the only place where its handlers run.</summary>
     public void GetDataConnect()
     {
+        if (lookup is { IsCompleted: true } done)
+            Found(done);
         var account = Account.Instance;
         while (account.Rank_SandIsEnd && _netManager is { } link && link.TryTakeEvent(out var happened))
         {
@@ -81,32 +84,53 @@ public sealed class Client : Singleton<Client>
 
     protected override void OnQuit() => Close();
 
+    /// <summary>
+    /// Opens the socket and connects at once to an address, or to a name that has been found. Any other name is looked up
+    /// off the game thread, and the connection starts in the frame its answer arrives.
+    /// </summary>
     private void Connect()
     {
         Close();
         var settings = OnlineSettings.Current;
-        _netManager = new UdpLink(new LinkOptions { Key = settings.RankingKey }, acceptsConnections: false, new IPEndPoint(IPAddress.Any, 0));
-        server ??= Resolve(settings);
+        var options = new LinkOptions { Key = settings.RankingKey };
+        _netManager = new UdpLink(options, acceptsConnections: false, new IPEndPoint(IPAddress.Any, 0));
+        Account.Instance.Rank_SandIsEnd = true;
+        var host = settings.RankingHost ?? "";
+        if (server is null && IPAddress.TryParse(host, out var address))
+            server = new IPEndPoint(address.MapToIPv4(), settings.RankingServerPort);
         if (server is not null)
             _netPeer = _netManager.Connect(server);
-        Account.Instance.Rank_SandIsEnd = true;
+        else
+            lookup ??= LookUp(host, TimeSpan.FromMilliseconds(options.ConnectRetryMs * options.ConnectAttempts));
     }
 
-    private static IPEndPoint? Resolve(OnlineSettings settings)
+    /// <summary>The name's addresses, looked up off the game thread; no answer within the limit is a failure.</summary>
+    private static Task<IPAddress[]> LookUp(string host, TimeSpan limit)
     {
-        try
+        var lookUp = World.Current.Find<HostLookup>() ?? Dns.GetHostAddressesAsync;
+        var giveUp = new CancellationTokenSource(limit);
+        return Task.Run(() => lookUp(host, giveUp.Token)).WaitAsync(limit);
+    }
+
+    /// <summary>Takes the answer of a look-up on the game thread, and connects the link that waits for it.</summary>
+    private void Found(Task<IPAddress[]> answer)
+    {
+        lookup = null;
+        var settings = OnlineSettings.Current;
+        var address = answer.IsCompletedSuccessfully
+            ? answer.Result.FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork)
+            : null;
+        if (address is null)
         {
-            var host = settings.RankingHost ?? "";
-            var address = IPAddress.TryParse(host, out var parsed)
-                ? parsed
-                : Dns.GetHostAddresses(host).FirstOrDefault(candidate => candidate.AddressFamily == AddressFamily.InterNetwork);
-            return address is null ? null : new IPEndPoint(address.MapToIPv4(), settings.RankingServerPort);
+            var reason = answer.Exception?.GetBaseException() is { } error and not (TimeoutException or OperationCanceledException)
+                ? error.Message
+                : answer.IsCompletedSuccessfully ? "it has no IPv4 address" : "no answer in time";
+            World.Current.Log.Warning($"The ranking server {settings.RankingHost} cannot be found: {reason}");
+            return;
         }
-        catch (SocketException error)
-        {
-            World.Current.Log.Warning($"The ranking server {settings.RankingHost} cannot be found: {error.Message}");
-            return null;
-        }
+        server = new IPEndPoint(address, settings.RankingServerPort);
+        if (_netManager is { } link && _netPeer is null)
+            _netPeer = link.Connect(server);
     }
 
     /// <summary>Closes the socket at once, as when the game ends.</summary>
