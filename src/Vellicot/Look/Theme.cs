@@ -26,6 +26,9 @@ public static class Theme
     public static readonly ButtonStyle Quiet = new("button_indigo", Text);
     public static readonly ButtonStyle Reward = new("button_gold", Color.Hex(0x6b3d00));
 
+    /// <summary>A dark tag with a gold edge, that tells a price or a prize; it is no button, but it has a face and an ink.</summary>
+    public static readonly ButtonStyle Tag = new("pill_gold", Text);
+
     /// <summary>Something to be had for watching an advertisement.</summary>
     public static readonly ButtonStyle Free = new("button_green", Text);
     public static readonly ButtonStyle Cool = new("button_cyan", Text);
