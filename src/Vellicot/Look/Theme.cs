@@ -15,6 +15,8 @@ public static class Theme
     public static readonly Color Cyan = Color.Hex(0x8ff3ff);
     public static readonly Color Green = Color.Hex(0x6bf59a);
     public static readonly Color Alarm = Color.Hex(0xff5470);
+    /// <summary>The deep pink of what is chosen now, such as the skin in use, deep enough for white words.</summary>
+    public static readonly Color Chosen = Color.Hex(0xc42ca8);
     public static readonly Color TextShadow = Night.WithAlpha(0.3f);
 
     /// <summary>The eight jewel colours, weakest brick first.</summary>
