@@ -133,6 +133,9 @@ public class HeadlessHost : IDisposable
     /// <summary>The screen as a PNG file.</summary>
     public byte[] Screenshot(float scale = 1) => Renderer.Screenshot(World, scale);
 
+    /// <summary>Every text on the screen, with the colour it is drawn in and the colour of what stands behind it.</summary>
+    public IReadOnlyList<TextOnGround> TextsOnGround(float scale = 1) => Renderer.TextsOnGround(World, scale);
+
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);

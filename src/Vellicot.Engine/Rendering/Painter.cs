@@ -23,6 +23,12 @@ internal sealed partial class Painter : IDisposable
     /// <summary>Draws since the frame began.</summary>
     public int DrawCount { get; private set; }
 
+    /// <summary>
+    /// Told of each text just before it is drawn, with its colour and the pixels that its ink covers, while the canvas
+    /// holds all that lies behind it. For measuring; null in play.
+    /// </summary>
+    public Action<Label, Color, SKRectI>? TextObserver { get; set; }
+
     /// <summary>Pixels to a UI unit.</summary>
     private float Scale => uiToPixels.M11;
 
@@ -49,6 +55,20 @@ internal sealed partial class Painter : IDisposable
         canvas.RestoreToCount(saveCount);
         lights.Flush(canvas);
         ClipAgain();
+    }
+
+    /// <summary>Tells the <see cref="TextObserver"/> of a text about to be drawn in a box.</summary>
+    public void Observe(Label label, in Matrix3x2 toUi, Rect box, Color color)
+    {
+        if (TextObserver is null || color.A <= 0 || !clip.Overlaps(box.Transformed(toUi)))
+            return;
+        ShowLightsUnder(toUi, box);
+        var screen = new Rect(Vector2.Zero, new Vector2(letterbox.PixelWidth, letterbox.PixelHeight));
+        var seen = PixelsOf(toUi, box).Intersect(clip.Transformed(uiToPixels)).Intersect(screen);
+        if (Outside(seen) is not { Width: > 0, Height: > 0 } area)
+            return;
+        canvas.Flush();
+        TextObserver(label, color, area);
     }
 
     public void Dispose()

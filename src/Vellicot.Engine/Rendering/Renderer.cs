@@ -51,6 +51,37 @@ public sealed class Renderer : IDisposable
         surround.Dispose();
     }
 
+    /// <summary>Draws one frame and tells, of every text in it, its colour and the colour of what stands behind it.</summary>
+    internal static List<TextOnGround> TextsOnGround(World world, float scale)
+    {
+        var size = Vector2.Round(world.Viewport.Size * scale);
+        using var bitmap = new SKBitmap((int)size.X, (int)size.Y, isOpaque: true);
+        using var canvas = new SKCanvas(bitmap);
+        using var renderer = new Renderer();
+        var texts = new List<TextOnGround>();
+        renderer.painter.TextObserver = (label, color, area) => texts.Add(new TextOnGround(label, color, Ground(bitmap, area)));
+        renderer.Draw(world, canvas, bitmap.Width, bitmap.Height);
+        return texts;
+    }
+
+    /// <summary>The colour of the middle brightness among the pixels of an area, so that specks and edges do not count.</summary>
+    private static Color Ground(SKBitmap bitmap, SKRectI area)
+    {
+        const int MostSamples = 4096;
+        var step = Math.Max(1, (int)MathF.Ceiling(MathF.Sqrt(area.Width * area.Height / (float)MostSamples)));
+        var colors = new List<Color>();
+        for (var y = area.Top; y < area.Bottom; y += step)
+        {
+            for (var x = area.Left; x < area.Right; x += step)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                colors.Add(Color.Bytes(pixel.Red, pixel.Green, pixel.Blue));
+            }
+        }
+        colors.Sort((one, other) => one.Luminance.CompareTo(other.Luminance));
+        return colors[colors.Count / 2];
+    }
+
     /// <summary>One frame as a PNG file.</summary>
     internal static byte[] Screenshot(World world, float scale)
     {

@@ -69,6 +69,7 @@ public sealed class Label : Widget
             return;
         var layout = Layout;
         alpha *= Tint.A;
+        painter.Observe(this, Matrix3x2.CreateTranslation(Box.Center) * Node.ToUi, layout.Ink, Tint.WithAlpha(alpha));
         if (Shadow.A > 0)
             DrawAt(Box.Center - Vector2.UnitY * MathF.Ceiling(layout.FontSize * ShadowDrop), Shadow.WithAlpha(Shadow.A * alpha));
         DrawAt(Box.Center, Tint.WithAlpha(alpha));

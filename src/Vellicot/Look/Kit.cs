@@ -50,6 +50,10 @@ public static partial class Kit
             Icon("icon", icon, 42).At(30 - width / 2, 0),
             Text(labelName, "0", 28, width - 76).Aligned(TextAlign.Left).At(60 - width / 2, 0));
 
+    /// <summary>A <see cref="Theme.Tag"/> with a label in its ink, and whatever else stands on it.</summary>
+    public static Node Tag(string name, float width, float height, Node label, params ReadOnlySpan<Node> others) =>
+        Image(name, Theme.Tag.Picture, width, height).Holding(label.Tinted(Theme.Tag.Ink)).Holding(others);
+
     public static Node Particles(string name, ParticleStyle style, bool realTime = false) =>
         new Node(name).With(new ParticleEmitter(style) { RealTime = realTime });
 }

@@ -15,6 +15,8 @@ public static class Theme
     public static readonly Color Cyan = Color.Hex(0x8ff3ff);
     public static readonly Color Green = Color.Hex(0x6bf59a);
     public static readonly Color Alarm = Color.Hex(0xff5470);
+    /// <summary>The deep pink of what is chosen now, such as the skin in use, deep enough for white words.</summary>
+    public static readonly Color Chosen = Color.Hex(0xc42ca8);
     public static readonly Color TextShadow = Night.WithAlpha(0.3f);
 
     /// <summary>The eight jewel colours, weakest brick first.</summary>
@@ -25,6 +27,9 @@ public static class Theme
     public static readonly ButtonStyle Primary = new("button_pink", Text);
     public static readonly ButtonStyle Quiet = new("button_indigo", Text);
     public static readonly ButtonStyle Reward = new("button_gold", Color.Hex(0x6b3d00));
+
+    /// <summary>A dark tag with a gold edge, that tells a price or a prize; it is no button, but it has a face and an ink.</summary>
+    public static readonly ButtonStyle Tag = new("pill_gold", Text);
 
     /// <summary>Something to be had for watching an advertisement.</summary>
     public static readonly ButtonStyle Free = new("button_green", Text);

@@ -148,7 +148,7 @@ public sealed partial class GameClearPanel
         Kit.Caption("mode", modeKey, 34, 360).Tinted(Theme.Cyan).At(0, 470),
         Kit.Caption("clear", "clear", 96, 560).Shadowed().At(0, 390),
         Kit.Radiance(Theme.Cyan, 460).At(0, 220),
-        Kit.Caption("Label_score", "score", 34, 300).Tinted(Theme.Muted).At(0, 270),
+        Kit.Caption("Label_score", "score", 34, 300).Shadowed().At(0, 270),
         Kit.Text("score", "", 110, 560).Tinted(Theme.Gold).Shadowed().At(0, 180).Bind(out score));
 
     private static Node ClassicTop(GameClearPanel panel) =>
@@ -181,7 +181,7 @@ public sealed partial class GameClearPanel
                 .With(panel.m_pig_img_ani = new ClipPlayer(PigGetClip)),
             Kit.Caption("Title", "piggy_bank", 30, 260).Aligned(TextAlign.Left).At(-180, -56),
             Kit.Gauge("gauge", "gauge_pink", 260, 22).At(-50, -98).Holding(
-                Kit.Caption("max", "pig_max", 18, 60).Tinted(Theme.Gold).Shadowed().Hidden().Bind(out panel.m_pig_caratmaxobj)),
+                Kit.Tag("max", 72, 30, Kit.Caption("Label", "pig_max", 18, 60)).Hidden().Bind(out panel.m_pig_caratmaxobj)),
             new Node("carat", Kit.Icon("icon", "carat", 40).At(-40, 0),
                 Kit.Text("Label_num", "", 32, 120).Tinted(Theme.Gold).Aligned(TextAlign.Left).At(-14, 0)
                     .Bind(out panel.m_pig_mycarat)).At(200, -80),

@@ -90,17 +90,17 @@ public sealed class GameHelpPanel : ReportingPanel
             Kit.Image("launcher", "launcher", 90, 90).At(0, -130),
             Dots(0, -90, 140, 120),
             Kit.Icon("finger", "finger", 90).At(150, -60)),
-        2 => new Node("bricks", Brick("brick_3", "1", -110, 40), Brick("brick_5", "12", 0, 40), Brick("brick_1", "7", 110, 40),
+        2 => new Node("bricks", Brick(3, "1", -110, 40), Brick(5, "12", 0, 40), Brick(1, "7", 110, 40),
             Kit.Image("ball", "ball_1", 40, 40).At(-100, -80)),
-        3 => new Node("line", Brick("brick_2", "3", -60, -60), Brick("brick_6", "9", 60, -60),
+        3 => new Node("line", Brick(2, "3", -60, -60), Brick(6, "9", 60, -60),
             Kit.Image("line", "white", 460, 6).Tinted(Theme.Alarm).At(0, -130),
             Kit.Icon("warning", "warning", 60).At(0, 100)),
         4 => new Node("pickups",
             Kit.Image("ball", "pickup_ball", 70, 70).At(-150, 0), Kit.Image("row", "pickup_row", 70, 70).At(-50, 0),
             Kit.Image("column", "pickup_column", 70, 70).At(50, 0), Kit.Image("charge", "pickup_charge", 70, 70).At(150, 0)),
-        5 => ItemPicture("item_last_line", Brick("brick_4", "20", -70, -110), Brick("brick_7", "8", 70, -110)),
-        6 => ItemPicture("item_vertical_line", Brick("brick_8", "5", 150, 40), Brick("brick_8", "30", 150, -60)),
-        7 => ItemPicture("item_all_damage", Brick("brick_1", "10", 150, 40), Brick("brick_1", "6", 150, -60)),
+        5 => ItemPicture("item_last_line", Brick(4, "20", -70, -110), Brick(7, "8", 70, -110)),
+        6 => ItemPicture("item_vertical_line", Brick(8, "5", 150, 40), Brick(8, "30", 150, -60)),
+        7 => ItemPicture("item_all_damage", Brick(1, "10", 150, 40), Brick(1, "6", 150, -60)),
         _ => new Node("plus",
             Kit.Image("plus", "item_plus_ball", 130, 130).At(-110, 20),
             Kit.Image("lines", "fire_lines_3", 130, 130).At(110, 20),
@@ -110,8 +110,10 @@ public sealed class GameHelpPanel : ReportingPanel
     private static Node ItemPicture(string item, params Node[] bricks) =>
         new Node("item", Kit.Image("icon", item, 150, 150).At(-90, 20)).Holding(bricks);
 
-    private static Node Brick(string picture, string hitPoints, float x, float y) =>
-        Kit.Image(picture, picture, 90, 90).At(x, y).Holding(Kit.Text("Label", hitPoints, 34).Shadowed());
+    /// <summary>A jewel brick of a colour level, with its number in the ink that the board gives it.</summary>
+    private static Node Brick(int level, string hitPoints, float x, float y) =>
+        Kit.Image($"brick_{level}", $"brick_{level}", 90, 90).At(x, y)
+            .Holding(Kit.Text("Label", hitPoints, 34).Tinted(Vellicot.Brick.InkOn(level)).Shadowed());
 
     private static Node Dots(float x, float y, float dx, float dy) =>
         new("dots", [.. Enumerable.Range(1, 5).Select(i => Kit.Image($"dot_{i}", "guide_dot", 14, 14).At(x + dx * i / 5, y + dy * i / 5))]);

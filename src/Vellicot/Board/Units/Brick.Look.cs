@@ -96,11 +96,11 @@ public sealed partial class Brick
         ChooseInk();
     }
 
-    private void ChooseInk()
-    {
-        var onLight = levelPictures.Length > 0 && shownLevel <= LastLightLevel && !IsShielded;
-        hpText?.Tint = onLight ? DarkInk : Theme.Text;
-    }
+    /// <summary>The colour of the number on a jewel of a colour level: dark on the light ones, white on the deep ones.</summary>
+    internal static Color InkOn(int level) => level <= LastLightLevel ? DarkInk : Theme.Text;
+
+    private void ChooseInk() =>
+        hpText?.Tint = levelPictures.Length > 0 && !IsShielded ? InkOn(shownLevel) : Theme.Text;
 
     private void ShowHitPoints()
     {

@@ -41,8 +41,8 @@ public sealed partial class CScrollBar_Stage
         Kit.Image("StageBtn", "stage_tile", TileSize, TileSize).Holding(
             new Node("fx", Kit.Glow("Glow", Theme.Pink.WithAlpha(0.55f), 230), Kit.Icon("Rocket", "rocket", 56).At(0, 92).Pulsing(1.06f, 0.5f)),
             new Node("Star", StarBox(-30, "1"), StarBox(0, "2"), StarBox(30, "3")).At(0, -38),
-            Kit.Image("reward", "pill_gold", 92, 34).At(0, RewardY).Holding(
-                Kit.Text("Label", "", 21, 52).Tinted(Theme.Text).At(12, 0).Holding(Kit.Icon("icon", "carat", 26).At(-36, 0))),
+            Kit.Tag("reward", 92, 34, Kit.Text("Label", "", 21, 52).At(12, 0).Holding(Kit.Icon("icon", "carat", 26).At(-36, 0)))
+                .At(0, RewardY),
             StageLooks.RewardMark().At(54, 54)),
         Kit.Caption("name", "stage", 16, 100).At(0, 36),
         new Node("number", Digit("img_1"), Digit("img_2"), Digit("img_3"), Digit("img_4")).Scaled(DigitScale).At(0, 6))

@@ -9,11 +9,13 @@ public sealed partial class CScrollBar_Stage : IScrollBar
     private static readonly Color LinkLit = Color.Hex(0x7c83ff);
 
     private static readonly Color _colos_clear = Color.Bytes(60, 64, 175);
-    private static readonly Color _colos_ing = Color.Bytes(228, 84, 200);
+    // Deeper than the chosen pink elsewhere, since the tile's own gloss lightens it.
+    private static readonly Color _colos_ing = Color.Bytes(176, 34, 150);
     private static readonly Color _colos_lock = Color.Bytes(43, 23, 75);
-    private static readonly Color _colos_stagenum_clear = Color.Bytes(171, 173, 219);
+    // Each tile's words and digits are light enough on it to read at 4.5 to 1, the locked ones too.
+    private static readonly Color _colos_stagenum_clear = Color.Bytes(200, 202, 240);
     private static readonly Color _colos_stagenum_ing = Color.Bytes(255, 255, 255);
-    private static readonly Color _colos_stagenum_lock = Color.Bytes(109, 99, 130);
+    private static readonly Color _colos_stagenum_lock = Color.Bytes(146, 136, 178);
 
     /// <summary>Where the digits of a number of so many digits stand.</summary>
     private static readonly float[][] DigitX = [[0], [-11, 11], [-22, 0, 22], [-33, -11, 11, 33]];

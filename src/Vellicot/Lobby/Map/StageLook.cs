@@ -39,8 +39,8 @@ public static class StageLooks
     public static Node RewardMark() => new("alram", Kit.Icon("get", "notice_dot", 26), Kit.Icon("upgrade", "icon_up", 22).Hidden());
 
     /// <summary>The badge of what a stage's first clear pays, for <see cref="ShowReward"/>: the amount, with its picture before it.</summary>
-    public static Node RewardBadge() => Kit.Image("reward", "pill_gold", 104, 38).Holding(
-        Kit.Text("Label", "", 23, 58).Tinted(Theme.Text).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)));
+    public static Node RewardBadge() =>
+        Kit.Tag("reward", 104, 38, Kit.Text("Label", "", 23, 58).At(14, 0).Holding(Kit.Icon("icon", "carat", 28).At(-40, 0)));
 
     /// <summary>Shows the badge of the reward still waiting at a stage, with its mark, or hides both.</summary>
     public static void ShowReward(Node badge, Node alarm, Account account, int stage)

@@ -60,8 +60,7 @@ public sealed partial class ShopPigPanel
             Kit.Glow("fx", Theme.Gold.WithAlpha(0.6f), 420).Pulsing(1.06f, 0.7f),
             Kit.Icon("Picture", "pig_full", 260),
             Kit.Gauge("gauge", "gauge_pink", 360, 30).At(0, GaugeY)),
-        Kit.Image("img_max", "pill_gold", 120, 44).At(0, GaugeY).Holding(
-            Kit.Caption("Label", "pig_max", 26, 100).Tinted(Color.Hex(0x6b3d00))),
+        Kit.Tag("img_max", 120, 44, Kit.Caption("Label", "pig_max", 26, 100)).At(0, GaugeY),
         new Node("carat", Kit.Icon("icon", "carat", 40).At(-56, 0), Kit.Text("Label_num", "0", 36, 140).Aligned(TextAlign.Left).At(-30, 0))
             .At(0, -220),
         Kit.Text("Label_time", "", 28, 520).Tinted(Theme.Gold).At(0, 168));

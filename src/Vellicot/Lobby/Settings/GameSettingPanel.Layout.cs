@@ -75,5 +75,5 @@ public sealed partial class GameSettingPanel
     private static Node SupportButton(GameSettingPanel panel) =>
         Kit.Plate("Button_reward", Theme.Reward, panel.CheckReward, 420, 72).Holding(
             Kit.Icon("icon", "icon_gift", 40).At(-170, Kit.FaceY),
-            new Node("bgmObj", new Node("label", Kit.Text("userid", "", 26, 300))).At(20, Kit.FaceY));
+            new Node("bgmObj", new Node("label", Kit.Text("userid", "", 26, 300).Tinted(Theme.Reward.Ink))).At(20, Kit.FaceY));
 }

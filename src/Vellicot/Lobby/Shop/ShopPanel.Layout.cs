@@ -69,9 +69,8 @@ public sealed partial class ShopPanel
                 Kit.Icon("ball", BallCode.SpriteName(code, 1)!, size))
             .At(0, 22).With(new ScaleTween(1, 1.12f) { Duration = 0.4f, Style = TweenStyle.PingPong, Enabled = false }),
             Kit.Caption("Label", "possession", 24, SkinWidth - 16).Shadowed().At(0, -64).Hidden(),
-            Kit.Image("img", "pill_gold", SkinWidth - 20, 44).At(0, -64).Holding(
-                Kit.Icon("icon", "carat", 28).At(-30, 0),
-                Kit.Text("Label", $"{BallSkins.Price}", 24, 60).Tinted(Color.Hex(0x6b3d00)).At(14, 0)))
+            Kit.Tag("img", SkinWidth - 20, 44, Kit.Text("Label", $"{BallSkins.Price}", 24, 60).At(14, 0), Kit.Icon("icon", "carat", 28).At(-30, 0))
+                .At(0, -64))
         .With(new Button { Box = Rect.Centered(Vector2.Zero, new Vector2(SkinWidth, SkinHeight)) },
             new ScaleTween(1.15f, 1) { Duration = 0.25f, Ease = Ease.Overshoot, Enabled = false });
     }

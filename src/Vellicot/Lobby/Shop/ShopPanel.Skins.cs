@@ -3,10 +3,11 @@ namespace Vellicot;
 // The page of ball skins: each button buys its skin, or puts an owned one in use. Every change is saved at once.
 public sealed partial class ShopPanel
 {
-    private static readonly Color m_useball = Color.White;
-    private static readonly Color m_getball = Color.Bytes(39, 66, 115);
-    private static readonly Color m_usebackimg = Color.Bytes(206, 114, 212);
-    private static readonly Color m_getbackimg = Color.Bytes(97, 123, 171);
+    // An owned skin's cell is steel blue, the one in use the pink of what is chosen; both are deep enough for white words.
+    private static readonly Color m_useball = Theme.Text;
+    private static readonly Color m_getball = Theme.Text;
+    private static readonly Color m_usebackimg = Theme.Chosen;
+    private static readonly Color m_getbackimg = Color.Bytes(80, 104, 156);
 
     /// <summary>The ball code in use when the shop last opened.</summary>
     private int open_balluse = 1;

@@ -57,5 +57,5 @@ public sealed partial class TitlePanel
         Kit.Image("carat", "carat", 26, 26).At(92, 14).Bind(out m_pig_caratobj),
         Kit.Text("Label_time", "", 22, 96).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(118, 14).Bind(out m_pig_time),
         Kit.Gauge("gauge", "gauge_pink", 160, 16).At(26, -20).Holding(
-            Kit.Caption("max", "pig_max", 18, 60).Tinted(Theme.Gold).Shadowed().At(0, 0).Bind(out m_pig_caratmaxobj)));
+            Kit.Tag("max", 64, 26, Kit.Caption("Label", "pig_max", 16, 52)).Bind(out m_pig_caratmaxobj)));
 }

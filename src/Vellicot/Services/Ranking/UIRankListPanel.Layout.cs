@@ -32,7 +32,7 @@ public sealed partial class UIRankListPanel
 
     private static Node Tab(string name, string key, Action onClick)
     {
-        var off = Kit.Image("off", Theme.Quiet.Picture, 280, 80).Holding(Kit.Caption("Label", key, 30, 240).Tinted(Theme.Muted).At(0, Kit.FaceY));
+        var off = Kit.Image("off", Theme.Quiet.Picture, 280, 80).Holding(Kit.Caption("Label", key, 30, 240).Tinted(Theme.Quiet.Ink).At(0, Kit.FaceY));
         var on = Kit.Image("on", Theme.Primary.Picture, 280, 80).Holding(Kit.Caption("Label", key, 30, 240).Shadowed().At(0, Kit.FaceY));
         return new Node(name, off, on).With(new Toggle(on, off)
         {
