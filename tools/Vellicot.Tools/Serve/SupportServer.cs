@@ -163,7 +163,7 @@ public sealed class SupportServer : IAsyncDisposable
                 sizes[reward] = bytes = JsonSerializer.SerializeToUtf8Bytes(reward).Length + 1;
             if (reward is null || bytes > MaxRewardsBytes - EmptyRewardsBytes)
             {
-                Console.Error.WriteLine($"The grant {key[..Math.Min(key.Length, 80)]} cannot be sent: a reply holds a type of text, and no more than {MaxRewardsBytes} bytes.");
+                Console.Error.WriteLine($"The grant {key[..Math.Min(key.Length, 80)]} is not sent: its type is no text, or it is larger than a reply may be ({MaxRewardsBytes} bytes).");
                 continue;
             }
             (CollectionsMarshal.GetValueRefOrAddDefault(byId, grant.csName, out _) ??= []).Add(new Sendable(key, reward, bytes));
