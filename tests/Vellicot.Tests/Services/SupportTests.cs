@@ -187,6 +187,40 @@ public sealed class SupportTests
         Assert.False(list.Overflows);
     }
 
+    /// <summary>
+    /// More grants than one reply may carry come over successive claims, each reply one that the game takes whole: every
+    /// grant arrives once and in order, those added after the first have all come too, and none of another id's.
+    /// </summary>
+    [Fact]
+    public void ManyGrantsComeOverSuccessiveClaimsEachOnce()
+    {
+        using var servers = new LocalServers();
+        using var online = new OnlinePlayer(servers.Settings());
+        online.Account.m_userid = "";
+        BillingMgr.instance.CsNameCreate();
+        var id = online.Account.m_userid;
+        // Each grant is told apart by its value; every hundredth is another id's.
+        var perReply = SupportServer.MaxRewardsBytes / """{"type":"carat","value":12345},""".Length;
+        var (first, later) = (perReply * 5 / 2, 1000);
+        string Owner(int value) => value % 100 == 0 ? "SOMEONEELSE" : id;
+        List<int> Ours(int from, int count) => [.. Enumerable.Range(from, count).Where(value => Owner(value) == id)];
+
+        foreach (var (from, count) in new[] { (0, first), (first, later) })
+        {
+            var grants = Enumerable.Range(0, from + count).Select(value => $$"""{"csName":"{{Owner(value)}}","type":"carat","value":{{value}}}""");
+            File.WriteAllText(servers.GrantsPath, $"[{string.Join(",\n", grants)}]");
+            var (received, claims) = (new List<int>(), 0);
+            while (BillingMgr.instance.CheckAndGetReward() is { } rewards)
+            {
+                claims++;
+                received.AddRange(rewards.Select(reward => reward.value));
+            }
+
+            Assert.Equal(Ours(from, count), received);
+            Assert.Equal(count == first ? 3 : 1, claims);
+        }
+    }
+
     /// <summary>A list too long for its box lists each kind once, in the order they came; one of too many kinds says how many it leaves out.</summary>
     [Theory]
     [InlineData("300 Carat\nRemove Ads\n120 Stage", "300 Carat\nRemove Ads\n120 Stage")]

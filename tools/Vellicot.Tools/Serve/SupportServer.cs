@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -22,14 +23,25 @@ public sealed class SupportServer : IAsyncDisposable
     private const int IdLength = 10;
     private const int Refused = 1;
 
+    /// <summary>
+    /// The most that a reply of rewards takes: half of the most the game reads, a clear margin, so that every reply is
+    /// taken whole. Grants beyond it wait for the next claim.
+    /// </summary>
+    public const int MaxRewardsBytes = SupportClient.MaxReplyBytes / 2;
+
     /// <summary>Far more than anyone writes by hand; a larger file is not read.</summary>
     private const int MaxGrantsBytes = 16 * 1024 * 1024;
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
+    private static readonly int EmptyRewardsBytes = JsonSerializer.SerializeToUtf8Bytes(new RewardsReply(0, [])).Length;
+
     private readonly WebApplication app;
     private readonly JsonTable<SupportTable> table;
     private readonly string grantsPath;
+
+    /// <summary>The grants file as last read, by id, with the length and time of writing it had then.</summary>
+    private ((long Length, DateTime Written) Stamp, Dictionary<string, List<Sendable>> ById)? grants;
 
     public SupportServer(IPEndPoint bindTo, string tablePath, string grantsPath)
     {
@@ -88,26 +100,75 @@ public sealed class SupportServer : IAsyncDisposable
         return new { result = 0, csName = id };
     }
 
+    /// <summary>
+    /// Delivers the grants of an id that are still due, in the file's order, as many as fit in a reply of
+    /// <see cref="MaxRewardsBytes"/>; the rest wait for the next claim. The game confirms nothing, so a grant is marked
+    /// delivered as it goes into the reply, and the reply is kept to what the game takes whole.
+    /// </summary>
     private object Rewards(JsonElement request)
     {
         var id = request.TryGetProperty("csName", out var name) ? name.GetString() ?? "" : "";
         if (!table.Data.Ids.Contains(id))
             return new { result = Refused };
-        var grants = ReadGrants();
-        var seen = new Dictionary<string, int>();
-        var due = new List<object>();
-        foreach (var grant in grants)
+        var due = new List<Reward>();
+        var room = MaxRewardsBytes - EmptyRewardsBytes;
+        foreach (var grant in GrantsOf(id))
         {
-            var content = $"{grant.csName}/{grant.type}/{grant.value}";
-            var key = grant.id ?? $"{content}#{seen[content] = seen.GetValueOrDefault(content) + 1}";
-            if (grant.csName != id || table.Data.Delivered.Contains(key))
+            if (table.Data.Delivered.Contains(grant.Key))
                 continue;
-            table.Data.Delivered.Add(key);
-            due.Add(new { grant.type, grant.value });
+            if (grant.Bytes > room)
+                break;
+            room -= grant.Bytes;
+            table.Data.Delivered.Add(grant.Key);
+            due.Add(grant.Reward);
         }
         if (due.Count > 0)
             table.Save();
-        return new { result = 0, rewards = due };
+        return new RewardsReply(0, due);
+    }
+
+    /// <summary>
+    /// The grants of an id, from the file as it was last read; it is read again only once its length or time of
+    /// writing has changed, so that a claim costs no reading and indexing of a large file that has stayed as it was.
+    /// </summary>
+    private List<Sendable> GrantsOf(string id)
+    {
+        var file = new FileInfo(grantsPath);
+        var stamp = file.Exists ? (file.Length, file.LastWriteTimeUtc) : (-1, default);
+        if (grants is not { } known || known.Stamp != stamp)
+            grants = known = (stamp, Index(ReadGrants()));
+        return known.ById.GetValueOrDefault(id) ?? [];
+    }
+
+    /// <summary>
+    /// The grants by id, each under the key it is known by in the delivered list: its own id, else its content and how
+    /// many like it come before. One that the game could not take is never sent, with a word on the console.
+    /// </summary>
+    private static Dictionary<string, List<Sendable>> Index(List<SupportTable.Grant> grants)
+    {
+        var seen = new Dictionary<(string, string?, int), int>();
+        var sizes = new Dictionary<Reward, int>();
+        var byId = new Dictionary<string, List<Sendable>>();
+        foreach (var grant in grants)
+        {
+            if (grant.csName is null)
+                continue;
+            var key = grant.id
+                ?? $"{grant.csName}/{grant.type}/{grant.value}#{++CollectionsMarshal.GetValueRefOrAddDefault(seen, (grant.csName, grant.type, grant.value), out _)}";
+            // A type that is no text would make the game refuse the whole reply.
+            var reward = grant.type is null ? null : new Reward(grant.type, grant.value);
+            // Its text in the reply and the comma before it; grants are much alike, so each kind is measured once.
+            var bytes = int.MaxValue;
+            if (reward is not null && !sizes.TryGetValue(reward, out bytes))
+                sizes[reward] = bytes = JsonSerializer.SerializeToUtf8Bytes(reward).Length + 1;
+            if (reward is null || bytes > MaxRewardsBytes - EmptyRewardsBytes)
+            {
+                Console.Error.WriteLine($"The grant {key[..Math.Min(key.Length, 80)]} is not sent: its type is no text, or it is larger than a reply may be ({MaxRewardsBytes} bytes).");
+                continue;
+            }
+            (CollectionsMarshal.GetValueRefOrAddDefault(byId, grant.csName, out _) ??= []).Add(new Sendable(key, reward, bytes));
+        }
+        return byId;
     }
 
     /// <summary>The hand-edited grants; none, with a word on the console, while the file cannot be used.</summary>
@@ -125,4 +186,11 @@ public sealed class SupportServer : IAsyncDisposable
             return [];
         }
     }
+
+    private sealed record Reward(string type, int value);
+
+    /// <summary>A grant as it goes into a reply: the key it is delivered under, and how many bytes it takes there.</summary>
+    private sealed record Sendable(string Key, Reward Reward, int Bytes);
+
+    private sealed record RewardsReply(int result, List<Reward> rewards);
 }

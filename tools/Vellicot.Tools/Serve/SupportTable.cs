@@ -4,7 +4,9 @@ namespace Vellicot.Tools;
 public sealed class SupportTable
 {
     public List<string> Ids = [];
-    public List<string> Delivered = [];
+
+    /// <summary>The keys of the grants delivered, kept as a list in the file and looked up at once.</summary>
+    public HashSet<string> Delivered = [];
 
     /// <summary>One grant of the hand-edited grants file: a reward for a support id.</summary>
     public sealed class Grant
