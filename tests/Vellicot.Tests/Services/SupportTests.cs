@@ -188,6 +188,32 @@ public sealed class SupportTests
     }
 
     /// <summary>
+    /// Stage grants leave what they would one after another: the progress of the last, with the heart rewards of the
+    /// highest taken, and each listed on a line of its own, however many come.
+    /// </summary>
+    [Fact]
+    public void StageGrantsLeaveTheLastProgressAndTheHighestHeartRewards()
+    {
+        using var servers = new LocalServers();
+        using var online = new OnlinePlayer(servers.Settings());
+        var account = online.Account;
+        account.m_userid = "";
+        BillingMgr.instance.CsNameCreate();
+        int[] stages = [.. Enumerable.Repeat(3000, 4000), 60, 20];
+        var grants = stages.Select(stage => $$"""{"csName":"{{account.m_userid}}","type":"stage","value":{{stage}}}""");
+        File.WriteAllText(servers.GrantsPath, $"[{string.Join(",\n", grants)}]");
+
+        new SupportRewardClaim().CheckReward();
+        online.Player.Tick(30);
+
+        var record = online.Player.StoredRecord;
+        Assert.Equal((20, 60, 20), (record.level, record.allstarcounts, record.mapstars.Count));
+        Assert.All(record.stage_heartupgraderewards, reward => Assert.True(reward.isreward));
+        Assert.All(record.stage_caratrewards, reward => Assert.Equal(reward.stagename <= 20, reward.isreward));
+        Assert.Equal("3000 Stage x4000\n60 Stage\n20 Stage", online.Player.Shown("Label1").Single().Get<Label>().Text);
+    }
+
+    /// <summary>
     /// More grants than one reply may carry come over successive claims, each reply one that the game takes whole: every
     /// grant arrives once and in order, those added after the first have all come too, and none of another id's.
     /// </summary>

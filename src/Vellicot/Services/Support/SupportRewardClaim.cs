@@ -74,12 +74,18 @@ public sealed class SupportRewardClaim
                 else if (lastName.Length > 1)
                     text.Append('\n').Append(lastName);
             }
-            foreach (var reward in rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage))
+            var stages = rewards.Where(reward => reward.type == "stage" && reward.value is >= 0 and <= HighestStage).Select(reward => reward.value).ToList();
+            foreach (var stage in stages)
+                text.Append(text.Length > 0 ? "\n" : "").Append($"{stage} {World.Current.Localization["stage"]}");
+            if (stages.Count > 0)
             {
+                // A stage grant lays the whole progress anew but for the heart rewards, which it only adds to. So the highest
+                // and then the last leave what all of them would one after another, and thousands cost no more than two.
                 (is_CS_StageChange, granted) = (true, true);
-                account.CS_StageChange(reward.value);
+                if (stages.Max() != stages[^1])
+                    account.CS_StageChange(stages.Max());
+                account.CS_StageChange(stages[^1]);
                 SaveDataUtility.Save();
-                text.Append(lastName.Length > 0 ? "\n" : "").Append($"{reward.value} {World.Current.Localization["stage"]}");
             }
         }
         // Entries that all name nothing this game knows grant nothing, so there is no list to show.
