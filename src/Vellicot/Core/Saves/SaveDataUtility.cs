@@ -19,16 +19,20 @@ public static class SaveDataUtility
     private static IRecordStore Store => World.Current.Platform.Records;
 
     /// <summary>
-    /// Stores the account, and a second copy for the day the first is found damaged. The player hears of a failure only
-    /// when the record itself was not stored: the copy is a spare, whose failure the log alone tells.
+    /// Stores the account, and a second copy for the day the first is found damaged. A copy that cannot be written over,
+    /// such as a folder put in its place, is set aside as damaged and made anew. The player hears of a failure only when
+    /// the record itself was not stored: the copy is a spare, whose failure the log alone tells.
     /// </summary>
     public static void Save()
     {
         if (Account.DefersLocalSave())
             return;
         var record = SaveData.Of(Account.Instance);
-        if (Save(PlayerKey, record))
-            Write(nameof(Save), LastGoodKey, record, MaxPlayerBytes);
+        if (!Save(PlayerKey, record))
+            return;
+        bool SaveCopy() => Write(nameof(Save), LastGoodKey, record, MaxPlayerBytes);
+        if (!SaveCopy() && LoadOrSetAside(LastGoodKey) is { IsWhole: false })
+            SaveCopy();
     }
 
     /// <summary>False when nothing was written; the old record then stands.</summary>
