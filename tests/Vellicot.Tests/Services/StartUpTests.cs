@@ -169,8 +169,14 @@ public class StartUpTests
 
         using var player = Run(games: new LocalGameServices(machine.Files, cloud, servicesLog)).WaitForScene(StartUp.LobbyScene);
 
+        // The start saves, and so does the end of a stage later on, over what the player's other machine may have left.
         Assert.Equal(41, CloudCopy()!.level);
-        Assert.Equal(setAside ? [stored] : [], cloud.Damaged.Select(entry => entry.Bytes));
+        cloud.Write(GooglePlayMgr.m_saveFileName, stored);
+        player.Account.SaveGoogleData();
+        player.Tick();
+
+        Assert.Equal(41, CloudCopy()!.level);
+        Assert.Equal(setAside ? [stored, stored] : [], cloud.Damaged.Select(entry => entry.Bytes));
         Assert.Equal(setAside, servicesLog.Warnings.Any(warning => warning.Contains("set aside", StringComparison.Ordinal)));
     }
 

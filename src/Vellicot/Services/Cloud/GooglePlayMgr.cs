@@ -20,6 +20,9 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     /// <summary>What a cloud copy that is no UTF-8 text reads as: something that is there, and is no record.</summary>
     private const string Undecodable = "\uFFFD";
 
+    /// <summary>What this run last wrote to the cloud: found there again, it needs no second reading as a record.</summary>
+    private byte[] lastWritten = [];
+
     /// <summary>A transfer is under way.</summary>
     public bool isProcessing { get; private set; }
 
@@ -82,7 +85,10 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
         (isProcessing, lastTransferFailed) = (true, false);
         AfterRealSeconds(0, () =>
         {
-            var written = MakeWayForWrite(byHand) && Services?.WriteSavedGame(m_saveFileName, StringToBytes(dataToSave)) is true;
+            var bytes = StringToBytes(dataToSave);
+            var written = MakeWayForWrite(byHand) && Services?.WriteSavedGame(m_saveFileName, bytes) is true;
+            if (written)
+                lastWritten = bytes;
             if (written && byHand)
                 CloudWritesHeld = false;
             (isProcessing, lastTransferFailed) = (false, !written);
@@ -139,7 +145,9 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
                 HoldCloudWrites();
             return byHand;
         }
-        if (bytes.Length == 0 || (Utf8.IsValid(bytes) && SaveData_Cloud.FromJson(BytesToString(bytes)) is not null))
+        if (bytes.Length == 0 || bytes.AsSpan().SequenceEqual(lastWritten))
+            return true;
+        if (Utf8.IsValid(bytes) && SaveData_Cloud.FromJson(BytesToString(bytes)) is not null)
             return true;
         World.Log.Warning($"The cloud copy \"{m_saveFileName}\" is no cloud record, and is set aside before it is written over.");
         if (services.SetAsideSavedGame(m_saveFileName))
