@@ -3,6 +3,8 @@ namespace Vellicot.Desktop.Tests;
 /// <summary>What the real executable does when it cannot start or cannot go on.</summary>
 public sealed class StartTests : IDisposable
 {
+    private const string LinkLoop = "a link to itself";
+
     private readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
@@ -62,6 +64,51 @@ public sealed class StartTests : IDisposable
         Assert.Equal(0, game.Terminate());
         Assert.Contains("Closed.", game.Log);
         Assert.True(NotFiles.Is(kind, Path.Combine(records, $"{SaveDataUtility.PlayerKey}~damaged-1")));
+    }
+
+    /// <summary>The copy's damaged bytes, or what stood in its place, are kept as those of any other file, and the save goes through.</summary>
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("random bytes")]
+    [InlineData(NotFiles.Folder)]
+    [InlineData(NotFiles.Pipe)]
+    [InlineData(NotFiles.LinkToZeros)]
+    [InlineData(LinkLoop)]
+    public void ADamagedLastGoodCopyBesideAWholeRecordIsSetAsideAndMadeAnew(string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes, devices and links are not files there.");
+        byte[] record;
+        using (var player = new Vellicot.Tools.TestPlayer().Boot())
+            record = player.Machine.Records.Read(SaveDataUtility.PlayerKey)!;
+        var records = Directory.CreateDirectory(data["records"]).FullName;
+        File.WriteAllBytes(Path.Combine(records, SaveDataUtility.PlayerKey), record);
+        var copy = Path.Combine(records, SaveDataUtility.LastGoodKey);
+        byte[]? damaged = kind switch
+        {
+            "cut" => record[..40],
+            "random bytes" => [.. Enumerable.Range(0, record.Length).Select(index => (byte)(index * 151 % 256))],
+            _ => null,
+        };
+        if (damaged is not null)
+            File.WriteAllBytes(copy, damaged);
+        else if (kind == LinkLoop)
+            File.CreateSymbolicLink(copy, copy);
+        else
+            NotFiles.Make(kind, copy);
+
+        using var game = new GameProcess(data.Root);
+        game.WaitUntil(() => HoldsAWholeRecord(records, SaveDataUtility.LastGoodKey), "a last good copy made anew");
+        Assert.Equal(0, game.Terminate());
+
+        var setAside = $"{copy}~damaged-1";
+        Assert.True(kind switch
+        {
+            _ when damaged is not null => File.ReadAllBytes(setAside).SequenceEqual(damaged),
+            LinkLoop => new FileInfo(setAside).LinkTarget == copy,
+            _ => NotFiles.Is(kind, setAside),
+        });
+        Assert.False(Path.Exists($"{copy}~new"));
+        Assert.DoesNotContain("SaveDataManager.Save", game.Log, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -139,11 +186,11 @@ public sealed class StartTests : IDisposable
         Assert.Equal(before, data.Snapshot().Where(entry => !entry.Contains("game.log")));
     }
 
-    private static bool HoldsAWholeRecord(string records)
+    private static bool HoldsAWholeRecord(string records, string key = SaveDataUtility.PlayerKey)
     {
         try
         {
-            return new FileRecordStore(records).Read(SaveDataUtility.PlayerKey, SaveDataUtility.MaxPlayerBytes) is { } bytes
+            return new FileRecordStore(records).Read(key, SaveDataUtility.MaxPlayerBytes) is { } bytes
                 && SaveData.Read(bytes).IsWhole;
         }
         catch (IOException)

@@ -138,6 +138,48 @@ public class StartUpTests
         Assert.Equal(41, CloudCopy()!.level);
     }
 
+    /// <summary>The cloud folder may be synchronised with another machine, whose only copy of its progress this may be.</summary>
+    [Theory]
+    [InlineData("whole", false)]
+    [InlineData("a flipped byte", true)]
+    [InlineData("a byte appended", true)]
+    [InlineData("null", true)]
+    [InlineData("12", true)]
+    [InlineData("more than the writer stores", true)]
+    public void BesideAWholeRecordACloudCopyThatIsNoRecordIsSetAsideBeforeTheSaveWritesOverIt(string damage, bool setAside)
+    {
+        string text;
+        using (var before = new TestPlayer(machine).Boot())
+        {
+            (before.Account.lastclearstage, before.Account.m_firstAttendance) = (41, false);
+            text = SaveDataUtility.SaveCloudData();
+            SaveDataUtility.Save();
+        }
+        var whole = Encoding.UTF8.GetBytes(text);
+        var stored = damage switch
+        {
+            "whole" => whole,
+            "a flipped byte" => [(byte)(whole[0] ^ 1), .. whole[1..]],
+            "a byte appended" => [.. whole, (byte)'x'],
+            "null" or "12" => Encoding.UTF8.GetBytes(damage),
+            _ => Encoding.UTF8.GetBytes(text.PadRight(LocalGameServices.MaxSavedGameBytes + 1)),
+        };
+        cloud.Write(GooglePlayMgr.m_saveFileName, stored);
+        var servicesLog = new MemoryLog();
+
+        using var player = Run(games: new LocalGameServices(machine.Files, cloud, servicesLog)).WaitForScene(StartUp.LobbyScene);
+
+        // The start saves, and so does the end of a stage later on, over what the player's other machine may have left.
+        Assert.Equal(41, CloudCopy()!.level);
+        cloud.Write(GooglePlayMgr.m_saveFileName, stored);
+        player.Account.SaveGoogleData();
+        player.Tick();
+
+        Assert.Equal(41, CloudCopy()!.level);
+        Assert.Equal(setAside ? [stored, stored] : [], cloud.Damaged.Select(entry => entry.Bytes));
+        Assert.Equal(setAside, servicesLog.Warnings.Any(warning => warning.Contains("set aside", StringComparison.Ordinal)));
+    }
+
     private static byte[] FlipTopBit(byte[] bytes, int at)
     {
         bytes[at] ^= 0x80;

@@ -2,9 +2,9 @@ namespace Vellicot.Tools;
 
 /// <summary>
 /// One stored file damaged one way in a copy of a sound data folder, and the real game started on it. It holds when the
-/// game comes up, keeps the damaged file (in its place or set aside) unless the game could have written it itself, and
-/// changes no count that the damage did not touch. A damaged settings file may instead stop the start with one clean
-/// line that names it, with nothing written.
+/// game comes up, keeps the damaged file (in its place or set aside) unless the game could have written it itself, saves
+/// a sound copy over one that each start saves, and changes no count that the damage did not touch. A damaged settings
+/// file may instead stop the start with one clean line that names it, with nothing written.
 /// </summary>
 internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Seed)
 {
@@ -31,7 +31,7 @@ internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Se
             return $"stopped with code {run.ExitCode} before it came up: {FirstLine(run.Errors)}";
         if (run.ExitCode != 0)
             return run.ExitCode is { } code ? $"closed with code {code}: {FirstLine(run.Errors)}" : "hung on closing and was killed";
-        return Lost(path, damaged, sound) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder);
+        return Lost(path, damaged, sound) ?? NotSavedAgain(path) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder);
     }
 
     private static bool IsCleanRefusal(string errors) =>
@@ -44,13 +44,14 @@ internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Se
     private string? Lost(string path, string damaged, bool sound)
     {
         var copies = DataFolderState.PlaceAndSetAside(path).Select(place => DataFolderState.Fingerprint(place, Harm == Harm.Pipe));
-        if (copies.Contains(damaged) || sound)
-            return null;
-        // A copy that every save writes anew may be replaced by a sound one: nothing is lost with the damaged one.
-        if (File.IsCopy && DataFolderState.Fingerprint(path) is ['#', ..] && File.IsSound(System.IO.File.ReadAllBytes(path), [], 0))
-            return null;
-        return $"the damaged file is gone: {string.Join(", ", copies)} stand where it was";
+        return copies.Contains(damaged) || sound ? null : $"the damaged file is gone: {string.Join(", ", copies)} stand where it was";
     }
+
+    /// <summary>The save of the start has gone through over what was damaged: a sound copy stands in its place.</summary>
+    private string? NotSavedAgain(string path) =>
+        !File.SavedAtStart || (DataFolderState.Fingerprint(path, Harm == Harm.Pipe) is ['#', ..] && File.IsSound(System.IO.File.ReadAllBytes(path), [], 0))
+            ? null
+            : $"the start's save left no sound copy in its place: {DataFolderState.Fingerprint(path, Harm == Harm.Pipe)} stands there";
 
     /// <summary>A count may only change to what a damaged player record that the game took up says.</summary>
     private string? ChangedCounts(Baseline baseline, string folder, byte[]? damagedBytes)

@@ -6,8 +6,11 @@ namespace Vellicot.Tools;
 
 /// <summary>One kind of file that the game keeps in its data folder, and how to tell whether its bytes are sound.</summary>
 /// <param name="Path">Relative to the data folder.</param>
-/// <param name="IsCopy">A copy that every save writes anew, so that replacing a damaged one with a sound one loses nothing.</param>
-internal sealed record StoredFile(string Path, StoredFile.Form Shape, bool IsCopy = false)
+/// <param name="SavedAtStart">
+/// A copy that the save of every start writes anew: a damaged one is kept aside like any other file, and a sound one then
+/// stands in its place. The cloud copy is one, and may be the only copy of another machine's progress.
+/// </param>
+internal sealed record StoredFile(string Path, StoredFile.Form Shape, bool SavedAtStart = false)
 {
     /// <summary>How the bytes are laid out.</summary>
     public enum Form
@@ -32,9 +35,9 @@ internal sealed record StoredFile(string Path, StoredFile.Form Shape, bool IsCop
         new("prefs.json", Form.Json),
         new("profile.json", Form.Json),
         new(Player, Form.PlayerRecord),
-        new("records/" + SaveDataUtility.LastGoodKey, Form.PlayerRecord, IsCopy: true),
+        new("records/" + SaveDataUtility.LastGoodKey, Form.PlayerRecord, SavedAtStart: true),
         new(Stage, Form.StageInProgress),
-        new("cloud/" + GooglePlayMgr.m_saveFileName, Form.CloudRecord, IsCopy: true),
+        new("cloud/" + GooglePlayMgr.m_saveFileName, Form.CloudRecord, SavedAtStart: true),
         .. Directory.GetFiles(System.IO.Path.Combine(dataFolder, "records"))
             .Select(System.IO.Path.GetFileName)
             .Where(key => key is not (SaveDataUtility.PlayerKey or SaveDataUtility.LastGoodKey or SaveDataUtility.StageKey))

@@ -18,18 +18,25 @@ public static class SaveDataUtility
 
     private static IRecordStore Store => World.Current.Platform.Records;
 
-    /// <summary>Stores the account, and a second copy for the day the first is found damaged.</summary>
+    /// <summary>
+    /// Stores the account, and a second copy for the day the first is found damaged. A copy that cannot be written over,
+    /// such as a folder put in its place, is set aside as damaged and made anew. The player hears of a failure only when
+    /// the record itself was not stored: the copy is a spare, whose failure the log alone tells.
+    /// </summary>
     public static void Save()
     {
         if (Account.DefersLocalSave())
             return;
         var record = SaveData.Of(Account.Instance);
-        if (Save(PlayerKey, record))
-            Save(LastGoodKey, record);
+        if (!Save(PlayerKey, record))
+            return;
+        bool SaveCopy() => Write(nameof(Save), LastGoodKey, record, MaxPlayerBytes);
+        if (!SaveCopy() && LoadOrSetAside(LastGoodKey) is { IsWhole: false })
+            SaveCopy();
     }
 
     /// <summary>False when nothing was written; the old record then stands.</summary>
-    public static bool Save(string key, SaveData? data) => Write(nameof(Save), key, data, MaxPlayerBytes);
+    public static bool Save(string key, SaveData? data) => Reported(Write(nameof(Save), key, data, MaxPlayerBytes));
 
     /// <summary>Null when there is no record; otherwise see <see cref="SaveData.IsWhole"/>.</summary>
     public static SaveData? Load(string key)
@@ -61,16 +68,18 @@ public static class SaveDataUtility
     public static SaveData? LoadPlayer()
     {
         var record = LoadOrSetAside(PlayerKey);
+
+        // Beside a whole record too, so that a damaged copy is kept aside rather than written over by the next save.
+        var copy = LoadOrSetAside(LastGoodKey);
         if (record is { IsWhole: true })
             return record;
-        var copy = LoadOrSetAside(LastGoodKey);
         return copy is { IsWhole: true } ? copy : record ?? copy;
     }
 
     public static void Save_Stage(Save_Stage snapshot) => Save_Stage(StageKey, snapshot);
 
     /// <summary>False when nothing was written; the old snapshot then stands.</summary>
-    public static bool Save_Stage(string key, Save_Stage? data) => Write(nameof(Save_Stage), key, data, MaxStageBytes);
+    public static bool Save_Stage(string key, Save_Stage? data) => Reported(Write(nameof(Save_Stage), key, data, MaxStageBytes));
 
     /// <summary>Forgets the stage in progress.</summary>
     public static void Save_Stage_Clean() => Save_Stage(StageKey, null);
@@ -135,15 +144,17 @@ public static class SaveDataUtility
         return record;
     }
 
-    private static bool Write(string operation, string key, IStoredRecord? record, int maxBytes)
+    private static bool Write(string operation, string key, IStoredRecord? record, int maxBytes) => Attempt(operation, () =>
     {
-        var written = Attempt(operation, () =>
-        {
-            var bytes = record is null ? NoRecord : ByteWriter.Write(record);
-            if (bytes.Length > maxBytes)
-                throw new IOException(TooLarge(bytes.Length, maxBytes));
-            Store.Write(key, bytes);
-        });
+        var bytes = record is null ? NoRecord : ByteWriter.Write(record);
+        if (bytes.Length > maxBytes)
+            throw new IOException(TooLarge(bytes.Length, maxBytes));
+        Store.Write(key, bytes);
+    });
+
+    /// <summary>Tells the player of a save that did not go through, until it is answered.</summary>
+    private static bool Reported(bool written)
+    {
         SaveTrouble.Instance.Report(written);
         return written;
     }

@@ -20,6 +20,9 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     /// <summary>What a cloud copy that is no UTF-8 text reads as: something that is there, and is no record.</summary>
     private const string Undecodable = "\uFFFD";
 
+    /// <summary>What this run last wrote to the cloud: found there again, it needs no second reading as a record.</summary>
+    private byte[] lastWritten = [];
+
     /// <summary>A transfer is under way.</summary>
     public bool isProcessing { get; private set; }
 
@@ -82,7 +85,10 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
         (isProcessing, lastTransferFailed) = (true, false);
         AfterRealSeconds(0, () =>
         {
-            var written = Services?.WriteSavedGame(m_saveFileName, StringToBytes(dataToSave)) is true;
+            var bytes = StringToBytes(dataToSave);
+            var written = MakeWayForWrite(byHand) && Services?.WriteSavedGame(m_saveFileName, bytes) is true;
+            if (written)
+                lastWritten = bytes;
             if (written && byHand)
                 CloudWritesHeld = false;
             (isProcessing, lastTransferFailed) = (false, !written);
@@ -121,6 +127,33 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
             HoldCloudWrites();
         loadedData = "";
         return moved;
+    }
+
+    /// <summary>
+    /// Looks at what the cloud holds before a write goes over it. The folder may be one that is synchronised with another
+    /// machine, so a copy there that does not read as a cloud record may be the only one of that machine's progress: it
+    /// is set aside first, as at start-up. False when nothing may be written: it could not be moved, or it could not be
+    /// read and the player did not ask for this save, and automatic writes are then held.
+    /// </summary>
+    private bool MakeWayForWrite(bool byHand)
+    {
+        if (Services is not { } services)
+            return false;
+        if (!services.TryReadSavedGame(m_saveFileName, out var bytes))
+        {
+            if (!byHand)
+                HoldCloudWrites();
+            return byHand;
+        }
+        if (bytes.Length == 0 || bytes.AsSpan().SequenceEqual(lastWritten))
+            return true;
+        if (Utf8.IsValid(bytes) && SaveData_Cloud.FromJson(BytesToString(bytes)) is not null)
+            return true;
+        World.Log.Warning($"The cloud copy \"{m_saveFileName}\" is no cloud record, and is set aside before it is written over.");
+        if (services.SetAsideSavedGame(m_saveFileName))
+            return true;
+        HoldCloudWrites();
+        return false;
     }
 
     /// <summary>A read that found no bytes has ended too, with no cloud record.</summary>
