@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vellicot;
@@ -10,10 +11,9 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
     {
         try
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
-            return Read<T>(document.RootElement);
+            return StoredJson.Read(Encoding.UTF8.GetBytes(text), Read<T>);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or InvalidDataException)
+        catch (DamagedFileException)
         {
             return null;
         }
