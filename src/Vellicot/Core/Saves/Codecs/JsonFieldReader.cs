@@ -6,7 +6,7 @@ namespace Vellicot;
 /// <summary>Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone.</summary>
 internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
 {
-    /// <summary>Null when the text is no JSON object, a member is of the wrong kind, or a key is given twice.</summary>
+    /// <summary>Null when the text is no JSON object, a member is of the wrong kind, a key is given twice, or any key or text in it cannot be read.</summary>
     public static T? Read<T>(string text) where T : class, IStoredRecord, new()
     {
         try
