@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Unicode;
 
 namespace Vellicot.Engine;
 
@@ -28,7 +27,7 @@ public sealed class Preferences
             if (store.Read(RecordKey, MaxBytes) is { } bytes)
                 values = Parse(bytes);
         }
-        catch (Exception error) when (error is DamagedFileException or JsonException)
+        catch (DamagedFileException error)
         {
             held = !store.SetAsideDamaged(RecordKey, error.Message, log);
         }
@@ -45,20 +44,20 @@ public sealed class Preferences
     public bool SetInt(string key, int value) => Set(key, value);
 
     /// <summary>The record whole: a JSON object of whole numbers, each key once. Anything else is damaged.</summary>
-    /// <exception cref="JsonException">It is not.</exception>
-    private static JsonObject Parse(byte[] bytes)
+    /// <exception cref="DamagedFileException">It is not.</exception>
+    private static JsonObject Parse(byte[] bytes) => StoredJson.Read(bytes, record =>
     {
-        if (!Utf8.IsValid(bytes))
-            throw new JsonException("It is not UTF-8 text.");
-        var record = JsonNode.Parse(bytes, documentOptions: new() { AllowDuplicateProperties = false }) as JsonObject
-            ?? throw new JsonException("It is not an object.");
-        foreach (var (key, value) in record)
+        if (record.ValueKind != JsonValueKind.Object)
+            throw new JsonException("It is not an object.");
+        var values = new JsonObject();
+        foreach (var member in record.EnumerateObject())
         {
-            if (value is not JsonValue number || number.GetValueKind() != JsonValueKind.Number || !number.TryGetValue(out int _))
-                throw new JsonException($"\"{key}\" is not a whole number.");
+            values[member.Name] = member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var number)
+                ? number
+                : throw new JsonException($"\"{member.Name}\" is not a whole number.");
         }
-        return record;
-    }
+        return values;
+    });
 
     private bool Set(string key, JsonNode value)
     {

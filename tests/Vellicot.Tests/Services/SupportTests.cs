@@ -14,6 +14,8 @@ public sealed class SupportTests
     [InlineData("well-behaved", "GOOD1")]
     [InlineData("307 on the server", "GOOD1")]
     [InlineData("308 on the server, whole address", "GOOD1")]
+    [InlineData("a byte-order mark", "GOOD1")]
+    [InlineData("two byte-order marks", null)]
     [InlineData("301 to file", null)]
     [InlineData("302 to file", null)]
     [InlineData("307 to file", null)]
@@ -80,6 +82,8 @@ public sealed class SupportTests
         "307 to another host name" => RawReply.Redirect(307, elsewhere.Replace("127.0.0.1", "localhost", StringComparison.Ordinal) + path),
         "302 on the server" => path.StartsWith("/moved", StringComparison.Ordinal) ? RawReply.Http(200, Good) : RawReply.Redirect(302, "/moved" + path),
         "307 round and round" => RawReply.Redirect(307, path),
+        "a byte-order mark" => RawReply.Http(200, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(Good)]),
+        "two byte-order marks" => RawReply.Http(200, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(Good)]),
         "lone high surrogate in the id" => RawReply.Http(200, """{"result":0,"csName":"AB\ud800"}"""),
         "lone low surrogate in the id" => RawReply.Http(200, """{"result":0,"csName":"\udc00\ud800"}"""),
         "lone surrogate in a type" => RawReply.Http(200, """{"result":0,"rewards":[{"type":"carat","value":1},{"type":"\ud800","value":1}]}"""),

@@ -16,6 +16,12 @@ internal enum Harm
     Folder,
     DeviceLink,
     Pipe,
+
+    /// <summary>A lone surrogate escape, high or low, written into a key.</summary>
+    LoneSurrogateInKey,
+
+    /// <summary>A lone surrogate escape, high or low, written as a value.</summary>
+    LoneSurrogateInValue,
 }
 
 /// <summary>Does the harm to a file.</summary>
@@ -31,6 +37,12 @@ internal static class Harms
     private static readonly JsonNode[] WildNumbers = [-1, 2_147_483_648L, -2_147_483_649L, 1e300, 0.5];
 
     private static readonly int[] WildInts = [-1, int.MinValue, int.MaxValue, 1 << 30];
+
+    /// <summary>Escapes of half a character, which no writer of the game writes: a high surrogate and a low one.</summary>
+    private static readonly string[] LoneSurrogates = ["\\ud800", "\\udc00"];
+
+    /// <summary>Stands for the escape while the text is built, as a JSON writer would not write it.</summary>
+    private const string SurrogateMark = "~lone-surrogate~";
 
     /// <summary>A thing in place of a file that must never be opened by this tool: a read would not end.</summary>
     public static bool LeavesNoFile(this Harm harm) => harm is Harm.Folder or Harm.DeviceLink or Harm.Pipe;
@@ -65,6 +77,7 @@ internal static class Harms
             Harm.Cut => bytes[..random.Next(bytes.Length)],
             Harm.Extended => [.. bytes, .. Noise(random.Next(1, MostExtraBytes + 1), random)],
             Harm.Empty => [],
+            Harm.LoneSurrogateInKey or Harm.LoneSurrogateInValue => WithALoneSurrogate(bytes, shape, harm == Harm.LoneSurrogateInKey, random),
             _ when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord && JsonNode.Parse(bytes) is { } json =>
                 JsonWithAWildValue(json, harm == Harm.OutOfRange, random),
             _ => WithAWildInt(bytes, harm == Harm.OutOfRange, random),
@@ -114,6 +127,38 @@ internal static class Harms
         var replacement = outOfRange ? WildNumbers[random.Next(WildNumbers.Length)].DeepClone() : others[random.Next(others.Length)];
         target.ReplaceWith(replacement);
         return System.Text.Encoding.UTF8.GetBytes(json.ToJsonString());
+    }
+
+    /// <summary>
+    /// A JSON text with the escape in a key, or a value replaced by a text of it; the escape's six characters over the
+    /// bytes of any other record.
+    /// </summary>
+    private static byte[] WithALoneSurrogate(byte[] bytes, StoredFile.Form shape, bool inKey, Random random)
+    {
+        var escape = LoneSurrogates[random.Next(LoneSurrogates.Length)];
+        if (shape is not (StoredFile.Form.Json or StoredFile.Form.CloudRecord) || JsonNode.Parse(bytes) is not { } json)
+        {
+            var damaged = bytes.Length < escape.Length ? new byte[escape.Length] : bytes.ToArray();
+            System.Text.Encoding.ASCII.GetBytes(escape).CopyTo(damaged, random.Next(damaged.Length - escape.Length + 1));
+            return damaged;
+        }
+        if (inKey && json.DescendantsAndSelf().OfType<JsonObject>().ToList() is { Count: > 0 } objects)
+        {
+            // One of its keys, or one more key after them.
+            var target = objects[random.Next(objects.Count)];
+            var members = target.ToList();
+            var renamed = random.Next(members.Count + 1);
+            target.Clear();
+            for (var at = 0; at < members.Count; at++)
+                target[at == renamed ? members[at].Key + SurrogateMark : members[at].Key] = members[at].Value;
+            if (renamed == members.Count)
+                target[SurrogateMark + "x"] = 1;
+        }
+        else if (json.DescendantsAndSelf().OfType<JsonValue>().ToList() is { Count: > 0 } values)
+            values[random.Next(values.Count)].ReplaceWith(SurrogateMark);
+        else
+            json = new JsonArray(SurrogateMark);
+        return System.Text.Encoding.UTF8.GetBytes(json.ToJsonString().Replace(SurrogateMark, escape, StringComparison.Ordinal));
     }
 
     private static IEnumerable<JsonNode> DescendantsAndSelf(this JsonNode node) => node switch

@@ -5,7 +5,13 @@ namespace Vellicot.Tools;
 /// <summary>A development server's table, kept as one JSON file; read at start, written whole after each change.</summary>
 public sealed class JsonTable<T>(string path) where T : new()
 {
-    private static readonly JsonSerializerOptions Options = new() { WriteIndented = true, IncludeFields = true };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        WriteIndented = true,
+        IncludeFields = true,
+        AllowDuplicateProperties = false,
+        RespectNullableAnnotations = true,
+    };
 
     public T Data { get; } = Load(path);
 
@@ -25,9 +31,11 @@ public sealed class JsonTable<T>(string path) where T : new()
     {
         try
         {
-            return AtomicFile.Read(path, MaxBytes) is { } bytes ? JsonSerializer.Deserialize<T>(bytes, Options) ?? new T() : new T();
+            return AtomicFile.Read(path, MaxBytes) is { } bytes
+                ? StoredJson.Decode(bytes, text => JsonSerializer.Deserialize<T>(text.Span, Options))
+                : new T();
         }
-        catch (Exception error) when (error is DamagedFileException or JsonException)
+        catch (DamagedFileException error)
         {
             AtomicFile.SetAside(path);
             Console.Error.WriteLine($"{path} is damaged and has been set aside: {error.Message}");

@@ -32,7 +32,14 @@ public sealed class SupportServer : IAsyncDisposable
     /// <summary>Far more than anyone writes by hand; a larger file is not read.</summary>
     private const int MaxGrantsBytes = 16 * 1024 * 1024;
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowDuplicateProperties = false,
+        RespectNullableAnnotations = true,
+    };
 
     private static readonly int EmptyRewardsBytes = JsonSerializer.SerializeToUtf8Bytes(new RewardsReply(0, [])).Length;
 
@@ -72,10 +79,19 @@ public sealed class SupportServer : IAsyncDisposable
 
     private async Task Reply(HttpContext context, Func<JsonElement, object> answer)
     {
-        using var body = await JsonDocument.ParseAsync(context.Request.Body);
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body);
         object reply;
-        lock (table)
-            reply = answer(body.RootElement);
+        try
+        {
+            lock (table)
+                reply = StoredJson.Read(body.GetBuffer().AsMemory(0, (int)body.Length), answer);
+        }
+        catch (DamagedFileException)
+        {
+            // A request that cannot be read, such as one with a lone surrogate escape in its id, is refused.
+            reply = new { result = Refused };
+        }
         if (Behaviour.DelayMs > 0)
             await Task.Delay(Behaviour.DelayMs);
         if (Behaviour.Silent)
@@ -177,10 +193,10 @@ public sealed class SupportServer : IAsyncDisposable
         try
         {
             return AtomicFile.Read(grantsPath, MaxGrantsBytes) is { } bytes
-                ? JsonSerializer.Deserialize<List<SupportTable.Grant>>(bytes, Json) ?? []
+                ? StoredJson.Decode(bytes, text => JsonSerializer.Deserialize<List<SupportTable.Grant>>(text.Span, Json))
                 : [];
         }
-        catch (Exception error) when (error is IOException or JsonException)
+        catch (IOException error)
         {
             Console.Error.WriteLine($"{grantsPath} cannot be used, so nothing is granted: {error.Message}");
             return [];

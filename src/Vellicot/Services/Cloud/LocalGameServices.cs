@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Unicode;
 
 namespace Vellicot;
 
@@ -120,7 +119,7 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
             if (profileStore.Read(ProfileKey, MaxProfileBytes) is { } bytes)
                 Parse(bytes);
         }
-        catch (Exception error) when (error is DamagedFileException or JsonException)
+        catch (DamagedFileException error)
         {
             // Nothing of it was taken; the new profile starts empty, unless the damaged one is still in its place.
             unreadable = !profileStore.SetAsideDamaged(ProfileKey, error.Message, log);
@@ -134,13 +133,18 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
     }
 
     /// <summary>Takes the profile whole, as <see cref="Store"/> writes it, or nothing of it.</summary>
-    /// <exception cref="JsonException">It is not such a profile.</exception>
+    /// <exception cref="DamagedFileException">It is not such a profile.</exception>
     private void Parse(byte[] bytes)
     {
-        if (!Utf8.IsValid(bytes))
-            throw new JsonException("It is not UTF-8 text.");
-        using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { AllowDuplicateProperties = false });
-        var profile = document.RootElement;
+        var (signedIn, ids, bests) = StoredJson.Read(bytes, Take);
+        IsSignedIn = signedIn;
+        achievements.UnionWith(ids);
+        foreach (var (board, best) in bests)
+            scores[board] = best;
+    }
+
+    private static (bool SignedIn, List<string> Achievements, Dictionary<string, long> Scores) Take(JsonElement profile)
+    {
         if (profile.ValueKind != JsonValueKind.Object)
             throw new JsonException("It is not a JSON object.");
         var signedIn = profile.TryGetProperty("signedIn", out var flag) && (flag.ValueKind switch
@@ -170,10 +174,7 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
                     ? best
                     : throw new JsonException($"The best score of \"{board.Name}\" is not a score.");
         }
-        IsSignedIn = signedIn;
-        achievements.UnionWith(ids);
-        foreach (var (board, best) in bests)
-            scores[board] = best;
+        return (signedIn, ids, bests);
     }
 
     private void Store()

@@ -18,16 +18,22 @@ public sealed class BillingMgr : ServiceManager<BillingMgr>
     /// <summary>Asks for a support id; on success it becomes the player's. Nothing is saved here.</summary>
     public void CsNameCreate()
     {
-        var reply = SupportClient.Post("/request/csNameCreate", new { packageName = OnlineSettings.Current.PackageName });
-        if (reply is { } json && Result(json) == 0 && Text(json, "csName", out var name) && IsCarriableId(name))
+        var name = SupportClient.Post("/request/csNameCreate", new { packageName = OnlineSettings.Current.PackageName },
+            json => Result(json) == 0 && Text(json, "csName", out var id) && IsCarriableId(id) ? id : null);
+        if (name is not null)
             Account.Instance.m_userid = name;
     }
 
     /// <summary>The rewards granted to the player's support id, in reply order; null for none, a refusal or no reply.</summary>
     public List<TypeValueObj>? CheckAndGetReward()
     {
-        var reply = SupportClient.Post("/request/csReward", new { packageName = OnlineSettings.Current.PackageName, csName = Account.Instance.m_userid });
-        if (reply is not { } json || Result(json) != 0)
+        var request = new { packageName = OnlineSettings.Current.PackageName, csName = Account.Instance.m_userid };
+        return SupportClient.Post("/request/csReward", request, Rewards);
+    }
+
+    private static List<TypeValueObj>? Rewards(JsonElement json)
+    {
+        if (Result(json) != 0)
             return null;
         // A missing list is an empty one, which is no reward.
         if (!json.TryGetProperty("rewards", out var rewards) || rewards.ValueKind != JsonValueKind.Array)
@@ -64,7 +70,10 @@ public sealed class BillingMgr : ServiceManager<BillingMgr>
         ? 0
         : Number(json, "result", out var code) ? code : -1;
 
-    /// <summary>A missing key keeps the default, empty text; false for a value that is no well-formed string.</summary>
+    /// <summary>
+    /// A missing key keeps the default, empty text; false for a value that is no string. A lone surrogate, which no text
+    /// of this game can hold, throws, and the reply is then no reply.
+    /// </summary>
     private static bool Text(JsonElement json, string key, out string text)
     {
         text = "";
@@ -72,16 +81,8 @@ public sealed class BillingMgr : ServiceManager<BillingMgr>
             return true;
         if (value.ValueKind != JsonValueKind.String)
             return false;
-        try
-        {
-            text = value.GetString()!;
-            return true;
-        }
-        catch (InvalidOperationException)
-        {
-            // A lone surrogate, which no text of this game can hold.
-            return false;
-        }
+        text = value.GetString()!;
+        return true;
     }
 
     /// <summary>A missing key keeps the default, 0; false for a value that is no 32-bit whole number.</summary>

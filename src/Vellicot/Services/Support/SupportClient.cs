@@ -7,7 +7,8 @@ namespace Vellicot;
 
 /// <summary>
 /// Posts a JSON request to the support server and waits for the reply, blocking the game for at most the time-out,
-/// name look-up and redirects included. Any failure is no reply; the reply is read whole as UTF-8, whatever its status.
+/// name look-up and redirects included. Any failure is no reply; the reply is read whole as stored JSON is, whatever its
+/// status, and only what the caller takes from it while it is read is its answer.
 /// It speaks only to the configured server: a redirect is followed only when it keeps the method and body and stays on
 /// the same scheme, host and port; any other redirect is no reply.
 /// </summary>
@@ -31,22 +32,25 @@ public static class SupportClient
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
-    /// <summary>The reply as a JSON object, or null when there was none in time, or it was no JSON object.</summary>
-    public static JsonElement? Post(string path, object request)
+    /// <summary>
+    /// What <paramref name="take"/> makes of the reply, a JSON object; null when there was none in time, it was no JSON
+    /// object, or it held anything that the caller could not read, such as a lone surrogate escape.
+    /// </summary>
+    public static T? Post<T>(string path, object request, Func<JsonElement, T?> take) where T : class
     {
         var settings = OnlineSettings.Current;
         if (!settings.SupportReachable)
             return null;
         var body = Encoding.UTF8.GetBytes(JsonSerializer.Serialize(request));
         using var cancel = new CancellationTokenSource(TimeOut);
-        var call = Send(new Uri(new Uri(settings.SupportAddress!), path), body, cancel.Token);
+        var call = Send(new Uri(new Uri(settings.SupportAddress!), path), body, take, cancel.Token);
         var pump = World.Current.Find<IHostPump>();
         while (!call.Wait(PumpMs))
             pump?.KeepAnswering();
         return call.Result;
     }
 
-    private static async Task<JsonElement?> Send(Uri address, byte[] body, CancellationToken cancel)
+    private static async Task<T?> Send<T>(Uri address, byte[] body, Func<JsonElement, T?> take, CancellationToken cancel) where T : class
     {
         try
         {
@@ -63,8 +67,7 @@ public static class SupportClient
                     continue;
                 }
                 var bytes = await reply.Content.ReadAsByteArrayAsync(cancel);
-                using var json = JsonDocument.Parse(bytes);
-                return json.RootElement.ValueKind == JsonValueKind.Object ? json.RootElement.Clone() : null;
+                return StoredJson.Read(bytes, json => json.ValueKind == JsonValueKind.Object ? take(json) : null);
             }
         }
         catch (Exception error) when (error is not OutOfMemoryException)

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vellicot;
@@ -5,15 +6,14 @@ namespace Vellicot;
 /// <summary>Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone.</summary>
 internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
 {
-    /// <summary>Null when the text is no JSON object, a member is of the wrong kind, or a key is given twice.</summary>
+    /// <summary>Null when the text is no JSON object, a member is of the wrong kind, a key is given twice, or any key or text in it cannot be read.</summary>
     public static T? Read<T>(string text) where T : class, IStoredRecord, new()
     {
         try
         {
-            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { AllowDuplicateProperties = false });
-            return Read<T>(document.RootElement);
+            return StoredJson.Read(Encoding.UTF8.GetBytes(text), Read<T>);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or FormatException or InvalidDataException)
+        catch (DamagedFileException)
         {
             return null;
         }
