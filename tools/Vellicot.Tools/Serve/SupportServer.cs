@@ -162,24 +162,20 @@ public sealed class SupportServer : IAsyncDisposable
     /// </summary>
     private static Dictionary<string, List<Sendable>> Index(List<SupportTable.Grant> grants)
     {
-        var seen = new Dictionary<(string, string?, int), int>();
+        var seen = new Dictionary<(string, string, int), int>();
         var sizes = new Dictionary<Reward, int>();
         var byId = new Dictionary<string, List<Sendable>>();
         foreach (var grant in grants)
         {
-            if (grant.csName is null)
-                continue;
             var key = grant.id
                 ?? $"{grant.csName}/{grant.type}/{grant.value}#{++CollectionsMarshal.GetValueRefOrAddDefault(seen, (grant.csName, grant.type, grant.value), out _)}";
-            // A type that is no text would make the game refuse the whole reply.
-            var reward = grant.type is null ? null : new Reward(grant.type, grant.value);
+            var reward = new Reward(grant.type, grant.value);
             // Its text in the reply and the comma before it; grants are much alike, so each kind is measured once.
-            var bytes = int.MaxValue;
-            if (reward is not null && !sizes.TryGetValue(reward, out bytes))
+            if (!sizes.TryGetValue(reward, out var bytes))
                 sizes[reward] = bytes = JsonSerializer.SerializeToUtf8Bytes(reward).Length + 1;
-            if (reward is null || bytes > MaxRewardsBytes - EmptyRewardsBytes)
+            if (bytes > MaxRewardsBytes - EmptyRewardsBytes)
             {
-                Console.Error.WriteLine($"The grant {key[..Math.Min(key.Length, 80)]} is not sent: its type is no text, or it is larger than a reply may be ({MaxRewardsBytes} bytes).");
+                Console.Error.WriteLine($"The grant {key[..Math.Min(key.Length, 80)]} is not sent: it is larger than a reply may be ({MaxRewardsBytes} bytes).");
                 continue;
             }
             (CollectionsMarshal.GetValueRefOrAddDefault(byId, grant.csName, out _) ??= []).Add(new Sendable(key, reward, bytes));
