@@ -85,6 +85,25 @@ public sealed class JsonReaderTests
         Assert.Equal(harm is Sound or ByteOrderMark, taken);
     }
 
+    /// <summary>
+    /// A stored record whose writer writes a fixed set of keys holds no other: one with a letter changed, as a flipped
+    /// byte leaves it, is damage, or what it held would be lost at the next write.
+    /// </summary>
+    [Theory]
+    [InlineData(Profile, "achievements", "achievemenxs")]
+    [InlineData(CloudCopy, "\"level\"", "\"levex\"")]
+    [InlineData(CloudCopy, "\"isreward\"", "\"isrewarD\"")]
+    public void AKeyThatTheWriterNeverWritesIsDamage(string reader, string key, string changed)
+    {
+        var (text, value) = SoundText(reader);
+        var sound = Encoding.UTF8.GetString(Harms[Sound](text, value));
+        Assert.Contains(key, sound, StringComparison.Ordinal);
+
+        var taken = Takes(reader, Encoding.UTF8.GetBytes(sound.Replace(key, changed, StringComparison.Ordinal)));
+
+        Assert.False(taken);
+    }
+
     /// <summary>Latin-1, so that a value can hold bytes that are no UTF-8.</summary>
     private static byte[] Filled(string text, string key, string value) =>
         Encoding.Latin1.GetBytes(text.Replace("@k", key, StringComparison.Ordinal).Replace("@v", value, StringComparison.Ordinal));

@@ -147,6 +147,12 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
     {
         if (profile.ValueKind != JsonValueKind.Object)
             throw new JsonException("It is not a JSON object.");
+        // A key that the profile never holds, such as "achievements" with a byte changed, would be lost at the next write.
+        foreach (var member in profile.EnumerateObject())
+        {
+            if (member.Name is not ("signedIn" or "achievements" or "scores"))
+                throw new JsonException($"\"{member.Name}\" is no part of a profile.");
+        }
         var signedIn = profile.TryGetProperty("signedIn", out var flag) && (flag.ValueKind switch
         {
             JsonValueKind.True => true,

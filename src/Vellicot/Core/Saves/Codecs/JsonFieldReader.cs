@@ -3,10 +3,19 @@ using System.Text.Json;
 
 namespace Vellicot;
 
-/// <summary>Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone.</summary>
+/// <summary>
+/// Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone; a member that
+/// names no field is no member the writer makes, so the object is not such a record.
+/// </summary>
 internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
 {
-    /// <summary>Null when the text is no JSON object, a member is of the wrong kind, a key is given twice, or any key or text in it cannot be read.</summary>
+    /// <summary>The keys of the fields that the record has asked for.</summary>
+    private readonly HashSet<string> asked = [];
+
+    /// <summary>
+    /// Null when the text is no JSON object, a member is of the wrong kind or names no field, a key is given twice, or any
+    /// key or text in it cannot be read.
+    /// </summary>
     public static T? Read<T>(string text) where T : class, IStoredRecord, new()
     {
         try
@@ -36,10 +45,19 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
     private static T Read<T>(JsonElement json) where T : IStoredRecord, new()
     {
         var record = new T();
-        record.Describe(new JsonFieldReader(json));
+        var reader = new JsonFieldReader(json);
+        record.Describe(reader);
+        foreach (var member in json.EnumerateObject())
+        {
+            if (!reader.asked.Contains(member.Name))
+                throw new JsonException($"\"{member.Name}\" names no field of the record.");
+        }
         return record;
     }
 
-    private JsonElement? Member(string key) =>
-        json.TryGetProperty(key, out var member) && member.ValueKind != JsonValueKind.Null ? member : null;
+    private JsonElement? Member(string key)
+    {
+        asked.Add(key);
+        return json.TryGetProperty(key, out var member) && member.ValueKind != JsonValueKind.Null ? member : null;
+    }
 }
