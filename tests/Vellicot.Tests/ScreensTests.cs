@@ -18,9 +18,6 @@ public class ScreensTests
 
     public static TheoryData<string> Names => [.. ScreensCommand.Shots.Select(shot => shot.Name)];
 
-    /// <summary>The game's screens; the map editor is a tool with a look of its own.</summary>
-    public static TheoryData<string> GameNames => [.. ScreensCommand.Shots.Select(shot => shot.Name).Where(name => !name.StartsWith("editor", StringComparison.Ordinal))];
-
     [Theory]
     [MemberData(nameof(Names))]
     public void EveryScreenFindsItsArtSoundsAndTexts(string name)
@@ -31,7 +28,7 @@ public class ScreensTests
     }
 
     [Theory]
-    [MemberData(nameof(GameNames))]
+    [MemberData(nameof(Names))]
     public void EveryTextStandsOutFromItsGround(string name)
     {
         using var player = ScreensCommand.Stage(ScreensCommand.Shots.Single(shot => shot.Name == name));

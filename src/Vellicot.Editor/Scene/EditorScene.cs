@@ -47,7 +47,7 @@ public static partial class EditorScene
         return new Node(cell.Name,
                 Kit.Image("Sprite_Body", "white", Pictures.BrickSize, Pictures.BrickSize).Tinted(warning ? Theme.Alarm : Color.White).Faded(0.3f),
                 Kit.Image("Sprite_BodyS", "white", Pictures.BrickSize, Pictures.BrickSize).Hidden(),
-                Kit.Text("TextMesh", "1", 30, Cell - 4).Shadowed().At(0, -3).Hidden())
+                Kit.Text("TextMesh", "1", 30, Cell - 4).Outlined().At(0, -3).Hidden())
             .Pressable(() => editor.onBtnEvent(cell), Cell, Cell)
             .Sounding(Sounds.Click, SoundTrigger.Clicked)
             .At(Cell * (cell.Column - 6), Cell * (cell.Row - 1));

@@ -24,10 +24,10 @@ internal sealed partial class Painter : IDisposable
     public int DrawCount { get; private set; }
 
     /// <summary>
-    /// Told of each text just before it is drawn, with its colour and the pixels that its ink covers, while the canvas
-    /// holds all that lies behind it. For measuring; null in play.
+    /// Told of each text just before it is drawn, with its colour, that of its outline (transparent for none) and the
+    /// pixels that its ink covers, while the canvas holds all that lies behind it. For measuring; null in play.
     /// </summary>
-    public Action<Label, Color, SKRectI>? TextObserver { get; set; }
+    public Action<Label, Color, Color, SKRectI>? TextObserver { get; set; }
 
     /// <summary>Pixels to a UI unit.</summary>
     private float Scale => uiToPixels.M11;
@@ -58,7 +58,7 @@ internal sealed partial class Painter : IDisposable
     }
 
     /// <summary>Tells the <see cref="TextObserver"/> of a text about to be drawn in a box.</summary>
-    public void Observe(Label label, in Matrix3x2 toUi, Rect box, Color color)
+    public void Observe(Label label, in Matrix3x2 toUi, Rect box, Color color, Color outline)
     {
         if (TextObserver is null || color.A <= 0 || !clip.Overlaps(box.Transformed(toUi)))
             return;
@@ -68,7 +68,7 @@ internal sealed partial class Painter : IDisposable
         if (Outside(seen) is not { Width: > 0, Height: > 0 } area)
             return;
         canvas.Flush();
-        TextObserver(label, color, area);
+        TextObserver(label, color, outline, area);
     }
 
     public void Dispose()

@@ -51,7 +51,10 @@ public sealed class Renderer : IDisposable
         surround.Dispose();
     }
 
-    /// <summary>Draws one frame and tells, of every text in it, its colour and the colour of what stands behind it.</summary>
+    /// <summary>
+    /// Draws one frame and tells, of every text in it, its colour and the colour of what stands behind it: its outline
+    /// where it has one, laid over the pixels behind as its alpha lets them show.
+    /// </summary>
     internal static List<TextOnGround> TextsOnGround(World world, float scale)
     {
         var size = Vector2.Round(world.Viewport.Size * scale);
@@ -59,7 +62,8 @@ public sealed class Renderer : IDisposable
         using var canvas = new SKCanvas(bitmap);
         using var renderer = new Renderer();
         var texts = new List<TextOnGround>();
-        renderer.painter.TextObserver = (label, color, area) => texts.Add(new TextOnGround(label, color, Ground(bitmap, area)));
+        renderer.painter.TextObserver = (label, color, outline, area) =>
+            texts.Add(new TextOnGround(label, color, outline.Over(Ground(bitmap, area))));
         renderer.Draw(world, canvas, bitmap.Width, bitmap.Height);
         return texts;
     }

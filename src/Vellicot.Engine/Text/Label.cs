@@ -27,6 +27,9 @@ public sealed class Label : Widget
     /// <summary>Colour of a copy drawn just below the text; transparent for none.</summary>
     public Color Shadow { get; set; }
 
+    /// <summary>Colour of an edge drawn round the glyphs, under them, so that the text reads on any ground; transparent for none.</summary>
+    public Color Outline { get; set; }
+
     /// <summary>The room that the text takes in the node's frame, after wrapping and shrinking.</summary>
     public Vector2 DrawnSize => Layout.Extent;
 
@@ -69,14 +72,17 @@ public sealed class Label : Widget
             return;
         var layout = Layout;
         alpha *= Tint.A;
-        painter.Observe(this, Matrix3x2.CreateTranslation(Box.Center) * Node.ToUi, layout.Ink, Tint.WithAlpha(alpha));
+        var edge = Outline.WithAlpha(Outline.A * alpha);
+        painter.Observe(this, Matrix3x2.CreateTranslation(Box.Center) * Node.ToUi, layout.Ink, Tint.WithAlpha(alpha), edge);
         if (Shadow.A > 0)
-            DrawAt(Box.Center - Vector2.UnitY * MathF.Ceiling(layout.FontSize * ShadowDrop), Shadow.WithAlpha(Shadow.A * alpha));
-        DrawAt(Box.Center, Tint.WithAlpha(alpha));
+            DrawAt(layout, layout.Ink, Box.Center - Vector2.UnitY * MathF.Ceiling(layout.FontSize * ShadowDrop), Shadow.WithAlpha(Shadow.A * alpha));
+        if (edge.A > 0)
+            DrawAt(layout.Outline, layout.Outline.Ink, Box.Center, edge);
+        DrawAt(layout, layout.Ink, Box.Center, Tint.WithAlpha(alpha));
 
         // Moved by the transform, since a moved box would round to another size and so ask for another raster.
-        void DrawAt(Vector2 center, Color color) =>
-            painter.DrawImage(layout, Matrix3x2.CreateTranslation(center) * Node.ToUi, layout.Ink, color);
+        void DrawAt(IDrawing drawing, Rect ink, Vector2 center, Color color) =>
+            painter.DrawImage(drawing, Matrix3x2.CreateTranslation(center) * Node.ToUi, ink, color);
     }
 }
 

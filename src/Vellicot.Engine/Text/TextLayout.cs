@@ -68,9 +68,17 @@ internal sealed class TextLayout : IDrawing
 
     bool IDrawing.ReachesItsEdges => false;
 
-    public void Paint(SKCanvas canvas)
+    /// <summary>The edge that is drawn round the glyphs of an outlined label, made once with the layout.</summary>
+    public TextOutline Outline => field ??= new TextOutline(this);
+
+    public void Paint(SKCanvas canvas) => Paint(canvas, stroke: 0);
+
+    /// <summary>The glyphs filled in their colours, or, with a stroke, their edges traced in white with a line that wide.</summary>
+    public void Paint(SKCanvas canvas, float stroke)
     {
         using var paint = new SKPaint();
+        if (stroke > 0)
+            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.Stroke, stroke, SKStrokeJoin.Round);
         using var builder = new SKTextBlobBuilder();
         foreach (var run in Glyphs().GroupBy(item => (item.Cluster.Typeface, item.Cluster.Color)))
         {
@@ -80,7 +88,7 @@ internal sealed class TextLayout : IDrawing
                 font,
                 [.. run.Select(item => new SKPoint(item.At.X - Ink.Min.X, Ink.Max.Y - item.At.Y))]);
             using var blob = builder.Build();
-            paint.Color = Brush.ToSkia(run.Key.Color);
+            paint.Color = stroke > 0 ? SKColors.White : Brush.ToSkia(run.Key.Color);
             canvas.DrawText(blob, 0, 0, paint);
         }
     }

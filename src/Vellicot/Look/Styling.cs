@@ -25,6 +25,9 @@ public static class Styling
 
     public static Node Shadowed(this Node node) => node.Set<Label>(label => label.Shadow = Theme.TextShadow);
 
+    /// <summary>Edges a label's glyphs in the night's colour, so that it reads on grounds of any colour.</summary>
+    public static Node Outlined(this Node node) => node.Set<Label>(label => label.Outline = Theme.Night);
+
     /// <summary>Makes a button of any node, as large as its widget.</summary>
     public static Node Pressable(this Node node, Action? onClick) => node.With(new Button { Handler = onClick });
 

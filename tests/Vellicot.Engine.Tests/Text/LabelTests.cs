@@ -118,6 +118,30 @@ public class LabelTests
         Assert.DoesNotContain(SKColors.Red, easel.Pixels);
     }
 
+    /// <summary>An outline rings the glyphs beneath their fill, grows with the font, and is the ground the text is judged on.</summary>
+    [Theory]
+    [InlineData(40)]
+    [InlineData(80)]
+    public void AnOutlineRingsTheGlyphsUnderTheirFill(float size)
+    {
+        using var easel = new Easel();
+        var label = easel.Show(new Label { Text = "I", FontSize = size, Outline = Color.Hex(0xff0000) });
+        easel.Draw();
+
+        var across = Across(easel);
+        var runs = across.Where(letter => letter != '?').Aggregate("", (seen, letter) => seen.EndsWith(letter) ? seen : seen + letter);
+        Assert.True(runs == ".RWR.", across);
+        Assert.InRange(across.Count(letter => letter == 'R') / 2f, size * 0.08f - 2, size * 0.08f + 1);
+        Assert.Equal(Color.Hex(0xff0000), Assert.Single(easel.Host.TextsOnGround()).Ground);
+
+        label.Outline = default;
+        easel.Draw();
+        Assert.DoesNotContain('R', Across(easel));
+
+        // The row through the middle of the text, a letter for each UI unit.
+        static string Across(Easel easel) => easel.Read([.. Enumerable.Range(-40, 81).SelectMany(x => new float[] { x, 0 })]);
+    }
+
     [Theory]
     [InlineData("한국어 ไทย हिन्दी العربية 日本語かな 简体 Русский Tiếng Türkçe", true)]
     [InlineData("🇰🇷", true)]
