@@ -48,7 +48,7 @@ public sealed record Settings
     public string? TermsPage { get; init; }
 
     /// <summary>Host name or address of the ranking server; unset, the ranking is not reachable.</summary>
-    [Host]
+    [RankingHost]
     public string? RankingHost { get; init; }
 
     [Range(1, ushort.MaxValue)]

@@ -1,5 +1,6 @@
 using System.ComponentModel.DataAnnotations;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Vellicot;
 
@@ -53,7 +54,7 @@ public sealed class WebAddressAttribute() : TextRuleAttribute("an http or https 
 public sealed class HostAttribute() : TextRuleAttribute("an IP address or a host name", MaxLength)
 {
     /// <summary>The longest name that the name service takes, with its closing dot.</summary>
-    private const int MaxLength = 254;
+    internal const int MaxLength = 254;
 
     protected override bool Names(string text) => IPAddress.TryParse(text, out _) || IsHostName(text);
 
@@ -68,6 +69,13 @@ public sealed class HostAttribute() : TextRuleAttribute("an IP address or a host
                 && label.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-'))
             && !labels[^1].All(char.IsAsciiDigit);
     }
+}
+
+/// <summary>The ranking server, which the game reaches over IPv4 only: an IPv4 address or a host name.</summary>
+public sealed class RankingHostAttribute() : TextRuleAttribute("an IPv4 address or a host name", HostAttribute.MaxLength)
+{
+    protected override bool Names(string text) =>
+        IPAddress.TryParse(text, out var address) ? address.AddressFamily == AddressFamily.InterNetwork : HostAttribute.IsHostName(text);
 }
 
 /// <summary>A setting that names a mailbox: a plain address at a host name.</summary>
