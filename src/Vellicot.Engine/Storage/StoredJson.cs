@@ -45,6 +45,20 @@ public static class StoredJson
         }
     }
 
+    /// <summary>
+    /// Throws when an object holds a key that its writer never writes, such as one with a byte changed: taking the rest
+    /// of it would lose what that key held at the next write.
+    /// </summary>
+    /// <exception cref="JsonException">It holds such a key.</exception>
+    public static void HoldsOnly(JsonElement record, IReadOnlySet<string> keys)
+    {
+        foreach (var member in record.EnumerateObject())
+        {
+            if (!keys.Contains(member.Name))
+                throw new JsonException($"\"{member.Name}\" is no key that its writer writes.");
+        }
+    }
+
     /// <summary>Reads every key and text of a value; one that holds a lone surrogate throws.</summary>
     private static void ReadEveryText(JsonElement value)
     {

@@ -143,16 +143,14 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
             scores[board] = best;
     }
 
+    /// <summary>The keys that <see cref="Store"/> writes.</summary>
+    private static readonly HashSet<string> ProfileKeys = ["signedIn", "achievements", "scores"];
+
     private static (bool SignedIn, List<string> Achievements, Dictionary<string, long> Scores) Take(JsonElement profile)
     {
         if (profile.ValueKind != JsonValueKind.Object)
             throw new JsonException("It is not a JSON object.");
-        // A key that the profile never holds, such as "achievements" with a byte changed, would be lost at the next write.
-        foreach (var member in profile.EnumerateObject())
-        {
-            if (member.Name is not ("signedIn" or "achievements" or "scores"))
-                throw new JsonException($"\"{member.Name}\" is no part of a profile.");
-        }
+        StoredJson.HoldsOnly(profile, ProfileKeys);
         var signedIn = profile.TryGetProperty("signedIn", out var flag) && (flag.ValueKind switch
         {
             JsonValueKind.True => true,

@@ -47,11 +47,7 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
         var record = new T();
         var reader = new JsonFieldReader(json);
         record.Describe(reader);
-        foreach (var member in json.EnumerateObject())
-        {
-            if (!reader.asked.Contains(member.Name))
-                throw new JsonException($"\"{member.Name}\" names no field of the record.");
-        }
+        StoredJson.HoldsOnly(json, reader.asked);
         return record;
     }
 
