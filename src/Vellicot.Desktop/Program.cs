@@ -68,7 +68,7 @@ internal static class Program
 
     private static ExitCode Fail(ExitCode code, string message)
     {
-        Console.Error.WriteLine($"Vellicot: {message.ReplaceLineEndings(" ")}");
+        Console.Error.WriteLine($"Vellicot: {OutsideText.OneLine(message)}");
         return code;
     }
 }

@@ -6,7 +6,7 @@ namespace Vellicot.Desktop.Tests;
 public sealed class SettingsTests : IDisposable
 {
     private static readonly string Long = new('a', 60_000);
-    private static readonly string Start = $"\"{new string('a', 80)}\"...";
+    private static readonly string Start = $"\"{new string('a', 53)}\"...\"{new string('a', 26)}\"";
 
     private readonly TempFolder folder = new();
 
@@ -39,15 +39,16 @@ public sealed class SettingsTests : IDisposable
         { "moreGamesPage", "ftp://x", "\"ftp://x\" is not an http or https address with a host." },
         { "storePage", "https://example.com/\0", "\"https://example.com/\\u0000\" is not an http or https address with a host." },
         { "termsPage", Long, $"{Start} (60000 characters) is not an http or https address with a host." },
-        { "supportAddress", $"http://{Long}", $"\"http://{new string('a', 73)}\"... (60007 characters) is not an http or https address with a host." },
+        { "supportAddress", $"http://{Long}", $"\"http://{new string('a', 46)}\"...\"{new string('a', 26)}\" (60007 characters) is not an http or https address with a host." },
         { "moreGamesPage", "https://example.com/vellicot?from=game", null },
         { "supportMail", "nobody", "\"nobody\" is not a mail address." },
         { "supportMail", "@example.com", "\"@example.com\" is not a mail address." },
         { "supportMail", "help@example.com?cc=all@example.com", "\"help@example.com?cc=all@example.com\" is not a mail address." },
         { "supportMail", "help@exa\0mple.com", "\"help@exa\\u0000mple.com\" is not a mail address." },
-        { "supportMail", $"{Long}@example.com", $"{Start} (60012 characters) is not a mail address." },
+        { "supportMail", $"{Long}@example.com", $"\"{new string('a', 53)}\"...\"{new string('a', 14)}@example.com\" (60012 characters) is not a mail address." },
         { "supportMail", "help+vellicot@example.com", null },
         { "cloudFolder", Long, $"{Start} (60000 characters) is not a usable path." },
+        { "cloudFolder", "/home/ユーザー/同期\0", "\"/home/ユーザー/同期\\u0000\" is not a usable path." },
         { "editor.ftpHost", "ftp\0.example.com", "\"ftp\\u0000.example.com\" is not an IP address or a host name." },
         { "editor.ftpHost", "ftp.example.com", null },
         { "editor.ftpUser", "studio\r\nDELE 1.txt", "\"studio\\r\\nDELE 1.txt\" is not a plain name." },

@@ -24,7 +24,7 @@ public sealed class StartTests : IDisposable
     [InlineData("{\n  \"cpuDrawing\": tru", "in line 2")]
     [InlineData("""{ "cpuDrawing": 3 }""", "at \"cpuDrawing\"")]
     [InlineData("""{ "cpuDarwing": true }""", "at \"cpuDarwing\"")]
-    [InlineData("null", "settings.json is malformed")]
+    [InlineData("null", "settings.json\" is malformed")]
     [InlineData("{\n  \"rankingPort\": 70000\n}", "at \"rankingPort\" in line 2: 70000 is not from 1 to 65535.")]
     [InlineData("""{ "rankingPort": -1 }""", "at \"rankingPort\" in line 1: -1 is not from 1 to 65535.")]
     [InlineData("""{ "editor": { "ftpPort": 0, "ftpTimeoutSeconds": 5 } }""", "at \"editor.ftpPort\" in line 1: 0 is not")]
@@ -33,7 +33,10 @@ public sealed class StartTests : IDisposable
     [InlineData("""{ "cloudFolder": " " }""", "at \"cloudFolder\" in line 1: \" \" is not a usable path.")]
     [InlineData("""{ "supportAddress": "file:///etc/passwd" }""", "at \"supportAddress\" in line 1: \"file:///etc/passwd\" is not an http or")]
     [InlineData("""{ "supportAddress": "ftp://127.0.0.1" }""", "at \"supportAddress\" in line 1: \"ftp://127.0.0.1\" is not an http or")]
-    [InlineData("{ \"storePage\": \"\u00ff\" }", "settings.json is malformed: it is not UTF-8 text.")]
+    [InlineData("{ \"storePage\": \"\u00ff\" }", "settings.json\" is malformed: it is not UTF-8 text.")]
+    [InlineData("""{ "x.y": 1 }""", "at \"x.y\" in line 1.")]
+    [InlineData("""{ "editor": { "a\u001b[2Jb": 1 } }""", "at \"editor.a\\u001B[2Jb\" in line 1.")]
+    [InlineData("""{ "a\nb": 1 }""", "at \"a\\nb\" in line 1.")]
     [MemberData(nameof(TooLong))]
     public void MalformedSettingsAreRefused(string settings, string complaint)
     {
@@ -46,6 +49,7 @@ public sealed class StartTests : IDisposable
     public static TheoryData<string, string> TooLong => new()
     {
         { $$"""{ "rankingHost": "{{new string('a', 300)}}" }""", "at \"rankingHost\" in line 1: \"aaaaaaaa" },
+        { $$"""{ "{{new string('n', 60_000)}}": 1 }""", $"at \"{new string('n', 53)}\"...\"{new string('n', 26)}\" (60000 characters) in line 1." },
     };
 
     [Theory]
@@ -182,7 +186,7 @@ public sealed class StartTests : IDisposable
         using var game = new GameProcess(data.Root, installedIn: withoutContent.Root);
 
         AssertFailsWithOneLine(game, "game.log");
-        Assert.Matches(@"error: System\.IO\.DirectoryNotFoundException: .*\n +at Vellicot\.", game.Log);
+        Assert.Matches(@"error: System\.IO\.DirectoryNotFoundException: .*\\n +at Vellicot\.", game.Log);
         Assert.Equal(before, data.Snapshot().Where(entry => !entry.Contains("game.log")));
     }
 

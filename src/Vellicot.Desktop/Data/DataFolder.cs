@@ -12,7 +12,7 @@ public sealed class DataFolder : IDisposable
         foreach (var folder in new[] { root, records, Logs })
             EnsureWritable(folder);
         instanceLock = FolderLock.Take(root)
-            ?? throw new CannotStartException($"The game is already running on the data folder \"{Root}\".");
+            ?? throw new CannotStartException($"The game is already running on the data folder {OutsideText.Quote(Root)}.");
         Log = new FileLog(LogPath, TimeProvider.System);
         Records = SaveJournal.Around(new FileRecordStore(records));
         Files = new FileRecordStore(root);
@@ -48,7 +48,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new CannotStartException($"The data folder \"{path}\" cannot be used: {error.Message}");
+            throw new CannotStartException($"The data folder {OutsideText.Quote(path)} cannot be used: {error.Message}");
         }
     }
 

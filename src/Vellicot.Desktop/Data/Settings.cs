@@ -3,19 +3,17 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace Vellicot.Desktop;
 
 /// <summary>What a player may write into settings.json, in camel case. The game only ever reads that file.</summary>
-public sealed record Settings
+public sealed partial record Settings
 {
     public const string FileName = "settings.json";
 
     /// <summary>Many times what all the settings take; a larger file is no settings file.</summary>
     public const int MaxBytes = 64 * 1024;
-
-    /// <summary>At most this many characters of a refused value are repeated in the complaint.</summary>
-    private const int QuotedLength = 80;
 
     /// <summary>Draw without OpenGL even where it starts, for graphics drivers that draw wrongly.</summary>
     public bool CpuDrawing { get; init; }
@@ -92,19 +90,35 @@ public sealed record Settings
         }
         catch (DecoderFallbackException)
         {
-            throw new CannotStartException($"{path} is malformed: it is not UTF-8 text. Correct or delete it.");
+            throw new CannotStartException($"{OutsideText.Quote(path)} is malformed: it is not UTF-8 text. Correct or delete it.");
         }
         catch (IOException error)
         {
-            throw new CannotStartException($"{path} cannot be read: {error.Message}");
+            throw new CannotStartException($"{OutsideText.Quote(path)} cannot be read: {error.Message}");
         }
         catch (JsonException error)
         {
-            var place = error.Path is ['$', '.', .. var name] ? $" at \"{name}\"" : "";
+            var place = SettingName(error.Path) is { } name ? $" at {OutsideText.Quote(name)}" : "";
             var reason = error is OutOfRange ? $": {error.Message}" : "";
-            throw new CannotStartException($"{path} is malformed{place} in line {error.LineNumber + 1 ?? 1}{reason}. Correct or delete it.");
+            throw new CannotStartException($"{OutsideText.Quote(path)} is malformed{place} in line {error.LineNumber + 1 ?? 1}{reason}. Correct or delete it.");
         }
     }
+
+    /// <summary>
+    /// The setting that a reader's path leads to, such as "editor.ftpPort" for "$.editor.ftpPort" and "x.y" for
+    /// "$['x.y']", where a name holds what a plain path cannot; null for the file as a whole.
+    /// </summary>
+    private static string? SettingName(string? path)
+    {
+        var names = PathStep().Matches(path ?? "").Select(step => step.Groups["plain"] is { Success: true } plain
+            ? plain.Value
+            : step.Groups["quoted"].Value.Replace("\\'", "'", StringComparison.Ordinal));
+        return string.Join('.', names) is { Length: > 0 } name ? name : null;
+    }
+
+    /// <summary>One step of a reader's path after the "$": ".name", "['name']" or "[index]".</summary>
+    [GeneratedRegex(@"\G(?:^\$)?(?:\.(?<plain>[^.\[]+)|\['(?<quoted>.*?)'\](?=\.|\[|$)|\[(?<plain>\d+)\])", RegexOptions.Singleline)]
+    private static partial Regex PathStep();
 
     private static Settings Parse(byte[] bytes)
     {
@@ -148,14 +162,7 @@ public sealed record Settings
         ? $"{value} is not from {range.Minimum} to {range.Maximum}"
         : rule.FormatErrorMessage(Quote(value));
 
-    /// <summary>The value as JSON; of a long text only its start, so that the complaint stays one readable line.</summary>
-    private static string Quote(object? value)
-    {
-        if (value is not string { Length: > QuotedLength } text)
-            return JsonSerializer.Serialize(value);
-        var start = text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)];
-        return $"{JsonSerializer.Serialize(start)}... ({text.Length} characters)";
-    }
+    private static string Quote(object? value) => value is string text ? OutsideText.Quote(text) : JsonSerializer.Serialize(value);
 
     /// <summary>A well-formed value outside what its setting allows.</summary>
     private sealed class OutOfRange(string message) : JsonException(message);
