@@ -25,6 +25,16 @@ public sealed class ServicesOnDiskTests : IDisposable
         Assert.True(File.Exists(folder[LocalGameServices.ProfileKey]));
     }
 
+    [Fact]
+    public void TheEditorsRelativePathsLieInTheDataFolderAndNotWhereTheGameIsStarted()
+    {
+        File.WriteAllText(folder[Settings.FileName], """{ "editor": { "stageFolder": "relstages", "parameterFile": "params/map.xml" } }""");
+        var editor = Settings.Load(folder.Root).Editor;
+
+        Assert.Equal(folder["relstages"], editor.OpenStore(folder.Root).Description);
+        Assert.Equal(Path.Combine(folder.Root, "params", "map.xml"), editor.ParameterPath("content", folder.Root));
+    }
+
     /// <summary>A profile's key that would forge a log line of its own, or put a NUL byte into the log.</summary>
     [Theory]
     [InlineData("x\n2026-12-30 12:00:00.000 info: FORGED LINE")]

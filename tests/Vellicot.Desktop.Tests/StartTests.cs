@@ -3,7 +3,7 @@ namespace Vellicot.Desktop.Tests;
 /// <summary>What the real executable does when it cannot start or cannot go on.</summary>
 public sealed class StartTests : IDisposable
 {
-    private const string LinkLoop = "a link to itself";
+    private const string LinkLoop = "a link to itself", LinkToNothing = "a link to nothing";
 
     private readonly TempFolder data = new();
 
@@ -11,6 +11,18 @@ public sealed class StartTests : IDisposable
 
     [Fact]
     public void AnUnknownOptionIsRefused() => AssertRefused("'--fast'", () => new GameProcess(data["new"], options: ["--fast"]));
+
+    /// <summary>An empty folder name would read the settings of whatever folder the game is started in.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("--editor")]
+    public void ADataFolderOptionWithoutAFolderIsRefused(string folder)
+    {
+        using var game = new GameProcess(folder, options: folder.Length > 0 ? [] : ["--editor"]);
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Equal("Vellicot: --data-dir needs the name of a folder. See --help.", game.Errors.TrimEnd());
+    }
 
     [Fact]
     public void NoDisplayIsRefused()
@@ -43,6 +55,26 @@ public sealed class StartTests : IDisposable
         // Latin-1, so that a case can hold bytes that are no UTF-8.
         File.WriteAllBytes(data[Settings.FileName], System.Text.Encoding.Latin1.GetBytes(settings));
         AssertRefused(complaint, () => new GameProcess(data.Root));
+    }
+
+    /// <summary>What stands as settings.json and is no file: the start stops, as for a damaged one, before anything is written.</summary>
+    [Theory]
+    [InlineData(LinkToNothing, "settings.json\" is a link to \"/nowhere\", which leads to no file. Correct or delete it.")]
+    [InlineData(NotFiles.Folder, "settings.json\" is a folder, not a file.")]
+    [InlineData(NotFiles.Pipe, "settings.json\" is not a regular file.")]
+    [InlineData(NotFiles.LinkToZeros, "settings.json\" is not a regular file.")]
+    public void SettingsThatAreNoFileAreRefused(string kind, string complaint)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there.");
+        if (kind == LinkToNothing)
+            File.CreateSymbolicLink(data[Settings.FileName], "/nowhere");
+        else
+            NotFiles.Make(kind, data[Settings.FileName]);
+
+        using var game = new GameProcess(data.Root);
+
+        AssertFailsWithOneLine(game, complaint);
+        Assert.Equal([Settings.FileName], Directory.GetFileSystemEntries(data.Root).Select(Path.GetFileName));
     }
 
     /// <summary>Longer than the name service takes: it once stopped the start with an unexpected error, after the folder was written.</summary>

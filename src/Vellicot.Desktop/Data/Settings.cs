@@ -57,7 +57,7 @@ public sealed partial record Settings
     public string RankingKey { get; init; } = "vclot";
 
     /// <summary>Scheme, host and port of the support server, such as "http://127.0.0.1:3000"; unset, it is not reachable.</summary>
-    [WebAddress]
+    [ServerAddress]
     public string? SupportAddress { get; init; }
 
     /// <summary>What the game's services take of these settings.</summary>
@@ -82,7 +82,10 @@ public sealed partial record Settings
         var path = Path.Combine(dataPath, FileName);
         try
         {
-            return AtomicFile.Read(path, MaxBytes) is { } bytes ? Parse(bytes) : new Settings();
+            // A link that leads to nothing is no missing file: whoever made it meant settings to be there.
+            if (new FileInfo(path) is { LinkTarget: { } target } && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } end && !Path.Exists(end.FullName))
+                throw new CannotStartException($"{OutsideText.Quote(path)} is a link to {OutsideText.Quote(target)}, which leads to no file. Correct or delete it.");
+            return AtomicFile.Read(path, MaxBytes) is { } bytes ? Parse(bytes, dataPath) : new Settings();
         }
         catch (DamagedFileException error)
         {
@@ -120,7 +123,7 @@ public sealed partial record Settings
     [GeneratedRegex(@"\G(?:^\$)?(?:\.(?<plain>[^.\[]+)|\['(?<quoted>.*?)'\](?=\.|\[|$)|\[(?<plain>\d+)\])", RegexOptions.Singleline)]
     private static partial Regex PathStep();
 
-    private static Settings Parse(byte[] bytes)
+    private static Settings Parse(byte[] bytes, string dataPath)
     {
         // Lenient about what people and their editors write, but a misspelt name is not silently ignored.
         var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
@@ -130,7 +133,7 @@ public sealed partial record Settings
             AllowDuplicateProperties = false,
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckValues } },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckValues, type => KeepCloudOffKeptNames(type, dataPath) } },
         };
         var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
         using var reader = new StreamReader(new MemoryStream(bytes), strict, detectEncodingFromByteOrderMarks: true);
@@ -158,9 +161,40 @@ public sealed partial record Settings
         }
     }
 
-    private static string Refusal(ValidationAttribute rule, object? value) => rule is RangeAttribute range
-        ? $"{value} is not from {range.Minimum} to {range.Maximum}"
-        : rule.FormatErrorMessage(Quote(value));
+    /// <summary>
+    /// A cloud folder on what the game keeps in the data folder would take the place of a record or a file, which the game
+    /// would then set aside at every start. The data folder itself and the records folder hold no name of the cloud copy.
+    /// </summary>
+    private static void KeepCloudOffKeptNames(JsonTypeInfo type, string dataPath)
+    {
+        var root = Path.GetFullPath(dataPath);
+        var name = JsonNamingPolicy.CamelCase.ConvertName(nameof(CloudFolder));
+        if (type.Type != typeof(Settings) || type.Properties.FirstOrDefault(property => property.Name == name) is not { Set: { } set } cloud)
+            return;
+        cloud.Set = (settings, value) =>
+        {
+            set(settings, value);
+            if (value is string folder && LiesOnKeptNames(Path.GetFullPath(folder, root), root))
+                throw new OutOfRange($"{OutsideText.Quote(folder)} lies on what the game keeps in its data folder");
+        };
+    }
+
+    private static bool LiesOnKeptNames(string folder, string root)
+    {
+        var within = Path.GetRelativePath(root, folder);
+        if (within == "." || within == DataFolder.RecordsName || Path.IsPathRooted(within))
+            return false;
+        var first = within.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+        var names = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+        return DataFolder.KeptNames.Any(kept => first.Equals(kept, names) || first.StartsWith($"{kept}~", names));
+    }
+
+    private static string Refusal(ValidationAttribute rule, object? value) => rule switch
+    {
+        RangeAttribute range => $"{value} is not from {range.Minimum} to {range.Maximum}",
+        TextRuleAttribute text when value is string refused => text.Refusal(OutsideText.Quote(refused), refused),
+        _ => rule.FormatErrorMessage(Quote(value)),
+    };
 
     private static string Quote(object? value) => value is string text ? OutsideText.Quote(text) : JsonSerializer.Serialize(value);
 
