@@ -21,7 +21,7 @@ internal static class EditorGame
             Viewport = EditorScene.Viewport,
         };
         GameSetup.Install(world);
-        var parameters = ParameterFile.Load(settings.ParameterPath(content.Root), data.Log);
+        var parameters = ParameterFile.Load(settings.ParameterPath(content.Root, data.Root), data.Log);
         var store = settings.OpenStore(data.Root);
         data.Log.Info($"The editor keeps its stages in {store.Description} and has parameters for {parameters.Count} stages.");
         var editor = new MapEditor(new EditorGrid(), store, parameters, new SeededEditorRandom(world.Platform.Seed), data.Log);

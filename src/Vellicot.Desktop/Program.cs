@@ -21,8 +21,17 @@ internal static class Program
             HelpName = "folder",
             DefaultValueFactory = _ => DataFolder.DefaultPath,
         };
+
         var editor = new Option<bool>("--editor") { Description = "Opens the stage map editor instead of the game." };
         var command = new RootCommand("Vellicot, a brick-breaking game.") { dataDir, editor };
+
+        // An empty name would be the working folder, whose files are no game's, and an option's name is a value left out.
+        var names = command.Options.SelectMany(option => option.Aliases.Append(option.Name)).Where(name => name.StartsWith('-')).ToHashSet();
+        dataDir.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => token.Value.Length == 0 || names.Contains(token.Value)))
+                result.AddError("--data-dir needs the name of a folder.");
+        });
         command.SetAction(options => (int)Start(options.GetRequiredValue(dataDir), options.GetValue(editor)));
 
         var parsed = command.Parse(args);
@@ -68,7 +77,7 @@ internal static class Program
 
     private static ExitCode Fail(ExitCode code, string message)
     {
-        Console.Error.WriteLine($"Vellicot: {message.ReplaceLineEndings(" ")}");
+        Console.Error.WriteLine($"Vellicot: {OutsideText.OneLine(message)}");
         return code;
     }
 }

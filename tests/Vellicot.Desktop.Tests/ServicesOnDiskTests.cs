@@ -26,6 +26,32 @@ public sealed class ServicesOnDiskTests : IDisposable
     }
 
     [Fact]
+    public void TheEditorsRelativePathsLieInTheDataFolderAndNotWhereTheGameIsStarted()
+    {
+        File.WriteAllText(folder[Settings.FileName], """{ "editor": { "stageFolder": "relstages", "parameterFile": "params/map.xml" } }""");
+        var editor = Settings.Load(folder.Root).Editor;
+
+        Assert.Equal(folder["relstages"], editor.OpenStore(folder.Root).Description);
+        Assert.Equal(Path.Combine(folder.Root, "params", "map.xml"), editor.ParameterPath("content", folder.Root));
+    }
+
+    /// <summary>A profile's key that would forge a log line of its own, or put a NUL byte into the log.</summary>
+    [Theory]
+    [InlineData("x\n2026-12-30 12:00:00.000 info: FORGED LINE")]
+    [InlineData("a\0b\u001b[2J\u202E")]
+    public void AKeyOutOfADamagedProfileIsLoggedQuotedOnOneLine(string key)
+    {
+        File.WriteAllText(folder[LocalGameServices.ProfileKey], new JsonObject { [key] = 1 }.ToJsonString());
+        using (var data = DataFolder.Open(folder.Root))
+            new LocalGameServices(data.Files, new MemoryRecordStore(), data.Log).SignIn(interactive: false);
+
+        var log = File.ReadAllBytes(Path.Combine(folder["logs"], "game.log"));
+        var line = Assert.Single(System.Text.Encoding.UTF8.GetString(log).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"{OutsideText.Quote(key)} is no key that its writer writes.", line, StringComparison.Ordinal);
+        Assert.DoesNotContain(log[..^Environment.NewLine.Length], letter => letter < ' ');
+    }
+
+    [Fact]
     public void EachAnalyticsEventIsOneJsonLine()
     {
         var analytics = new JsonLineAnalytics(folder["analytics.jsonl"], TimeProvider.System);

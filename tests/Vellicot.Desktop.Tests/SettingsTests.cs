@@ -6,7 +6,10 @@ namespace Vellicot.Desktop.Tests;
 public sealed class SettingsTests : IDisposable
 {
     private static readonly string Long = new('a', 60_000);
-    private static readonly string Start = $"\"{new string('a', 80)}\"...";
+    private static readonly string Start = $"\"{new string('a', 53)}\"...\"{new string('a', 26)}\"";
+
+    private const string NoHome = "is not a usable path: \"~\" stands for no folder here; write the whole path.";
+    private const string OnKept = "lies on what the game keeps in its data folder.";
 
     private readonly TempFolder folder = new();
 
@@ -39,15 +42,39 @@ public sealed class SettingsTests : IDisposable
         { "moreGamesPage", "ftp://x", "\"ftp://x\" is not an http or https address with a host." },
         { "storePage", "https://example.com/\0", "\"https://example.com/\\u0000\" is not an http or https address with a host." },
         { "termsPage", Long, $"{Start} (60000 characters) is not an http or https address with a host." },
-        { "supportAddress", $"http://{Long}", $"\"http://{new string('a', 73)}\"... (60007 characters) is not an http or https address with a host." },
+        { "supportAddress", $"http://{Long}", $"\"http://{new string('a', 46)}\"...\"{new string('a', 26)}\" (60007 characters) is not an http or https address of a host and a port alone." },
+        { "supportAddress", "http://u:p@127.0.0.1:3001", "\"http://u:p@127.0.0.1:3001\" is not an http or https address of a host and a port alone." },
+        { "supportAddress", "http://@127.0.0.1:3001", "\"http://@127.0.0.1:3001\" is not an http or https address of a host and a port alone." },
+        { "supportAddress", "http://127.0.0.1:3001/api/v1/", "\"http://127.0.0.1:3001/api/v1/\" is not an http or https address of a host and a port alone." },
+        { "supportAddress", "http://127.0.0.1:3001/?k=1", "\"http://127.0.0.1:3001/?k=1\" is not an http or https address of a host and a port alone." },
+        { "supportAddress", "http://127.0.0.1:3001?", "\"http://127.0.0.1:3001?\" is not an http or https address of a host and a port alone." },
+        { "supportAddress", "https://support.example.com#f", "\"https://support.example.com#f\" is not an http or https address of a host and a port alone." },
+        { "supportAddress", "http://127.0.0.1:3000", null },
+        { "supportAddress", "https://support.example.com/", null },
         { "moreGamesPage", "https://example.com/vellicot?from=game", null },
         { "supportMail", "nobody", "\"nobody\" is not a mail address." },
         { "supportMail", "@example.com", "\"@example.com\" is not a mail address." },
         { "supportMail", "help@example.com?cc=all@example.com", "\"help@example.com?cc=all@example.com\" is not a mail address." },
         { "supportMail", "help@exa\0mple.com", "\"help@exa\\u0000mple.com\" is not a mail address." },
-        { "supportMail", $"{Long}@example.com", $"{Start} (60012 characters) is not a mail address." },
+        { "supportMail", $"{Long}@example.com", $"\"{new string('a', 53)}\"...\"{new string('a', 14)}@example.com\" (60012 characters) is not a mail address." },
         { "supportMail", "help+vellicot@example.com", null },
         { "cloudFolder", Long, $"{Start} (60000 characters) is not a usable path." },
+        { "cloudFolder", "/home/ユーザー/同期\0", "\"/home/ユーザー/同期\\u0000\" is not a usable path." },
+        { "cloudFolder", "~/sync", $"\"~/sync\" {NoHome}" },
+        { "editor.stageFolder", "~", $"\"~\" {NoHome}" },
+        { "editor.parameterFile", "~studio/map.xml", $"\"~studio/map.xml\" {NoHome}" },
+        { "cloudFolder", "records/SaveData_Stage", $"\"records/SaveData_Stage\" {OnKept}" },
+        { "cloudFolder", "./records/../prefs.json", $"\"./records/../prefs.json\" {OnKept}" },
+        { "cloudFolder", "logs", $"\"logs\" {OnKept}" },
+        { "cloudFolder", "profile.json~damaged-1/x", $"\"profile.json~damaged-1/x\" {OnKept}" },
+        { "cloudFolder", "serve", $"\"serve\" {OnKept}" },
+        { "cloudFolder", "stages/", $"\"stages/\" {OnKept}" },
+        { "cloudFolder", "lock", $"\"lock\" {OnKept}" },
+        { "cloudFolder", "records", null },
+        { "cloudFolder", ".", null },
+        { "cloudFolder", "cloud/records", null },
+        { "cloudFolder", "../records", null },
+        { "cloudFolder", "recordsX", null },
         { "editor.ftpHost", "ftp\0.example.com", "\"ftp\\u0000.example.com\" is not an IP address or a host name." },
         { "editor.ftpHost", "ftp.example.com", null },
         { "editor.ftpUser", "studio\r\nDELE 1.txt", "\"studio\\r\\nDELE 1.txt\" is not a plain name." },

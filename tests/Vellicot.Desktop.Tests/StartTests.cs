@@ -3,7 +3,7 @@ namespace Vellicot.Desktop.Tests;
 /// <summary>What the real executable does when it cannot start or cannot go on.</summary>
 public sealed class StartTests : IDisposable
 {
-    private const string LinkLoop = "a link to itself";
+    private const string LinkLoop = "a link to itself", LinkToNothing = "a link to nothing";
 
     private readonly TempFolder data = new();
 
@@ -11,6 +11,18 @@ public sealed class StartTests : IDisposable
 
     [Fact]
     public void AnUnknownOptionIsRefused() => AssertRefused("'--fast'", () => new GameProcess(data["new"], options: ["--fast"]));
+
+    /// <summary>An empty folder name would read the settings of whatever folder the game is started in.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("--editor")]
+    public void ADataFolderOptionWithoutAFolderIsRefused(string folder)
+    {
+        using var game = new GameProcess(folder, options: folder.Length > 0 ? [] : ["--editor"]);
+
+        Assert.Equal(2, game.WaitForExit());
+        Assert.Equal("Vellicot: --data-dir needs the name of a folder. See --help.", game.Errors.TrimEnd());
+    }
 
     [Fact]
     public void NoDisplayIsRefused()
@@ -24,7 +36,7 @@ public sealed class StartTests : IDisposable
     [InlineData("{\n  \"cpuDrawing\": tru", "in line 2")]
     [InlineData("""{ "cpuDrawing": 3 }""", "at \"cpuDrawing\"")]
     [InlineData("""{ "cpuDarwing": true }""", "at \"cpuDarwing\"")]
-    [InlineData("null", "settings.json is malformed")]
+    [InlineData("null", "settings.json\" is malformed")]
     [InlineData("{\n  \"rankingPort\": 70000\n}", "at \"rankingPort\" in line 2: 70000 is not from 1 to 65535.")]
     [InlineData("""{ "rankingPort": -1 }""", "at \"rankingPort\" in line 1: -1 is not from 1 to 65535.")]
     [InlineData("""{ "editor": { "ftpPort": 0, "ftpTimeoutSeconds": 5 } }""", "at \"editor.ftpPort\" in line 1: 0 is not")]
@@ -33,7 +45,10 @@ public sealed class StartTests : IDisposable
     [InlineData("""{ "cloudFolder": " " }""", "at \"cloudFolder\" in line 1: \" \" is not a usable path.")]
     [InlineData("""{ "supportAddress": "file:///etc/passwd" }""", "at \"supportAddress\" in line 1: \"file:///etc/passwd\" is not an http or")]
     [InlineData("""{ "supportAddress": "ftp://127.0.0.1" }""", "at \"supportAddress\" in line 1: \"ftp://127.0.0.1\" is not an http or")]
-    [InlineData("{ \"storePage\": \"\u00ff\" }", "settings.json is malformed: it is not UTF-8 text.")]
+    [InlineData("{ \"storePage\": \"\u00ff\" }", "settings.json\" is malformed: it is not UTF-8 text.")]
+    [InlineData("""{ "x.y": 1 }""", "at \"x.y\" in line 1.")]
+    [InlineData("""{ "editor": { "a\u001b[2Jb": 1 } }""", "at \"editor.a\\u001B[2Jb\" in line 1.")]
+    [InlineData("""{ "a\nb": 1 }""", "at \"a\\nb\" in line 1.")]
     [MemberData(nameof(TooLong))]
     public void MalformedSettingsAreRefused(string settings, string complaint)
     {
@@ -42,10 +57,31 @@ public sealed class StartTests : IDisposable
         AssertRefused(complaint, () => new GameProcess(data.Root));
     }
 
+    /// <summary>What stands as settings.json and is no file: the start stops, as for a damaged one, before anything is written.</summary>
+    [Theory]
+    [InlineData(LinkToNothing, "settings.json\" is a link to \"/nowhere\", which leads to no file. Correct or delete it.")]
+    [InlineData(NotFiles.Folder, "settings.json\" is a folder, not a file.")]
+    [InlineData(NotFiles.Pipe, "settings.json\" is not a regular file.")]
+    [InlineData(NotFiles.LinkToZeros, "settings.json\" is not a regular file.")]
+    public void SettingsThatAreNoFileAreRefused(string kind, string complaint)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there.");
+        if (kind == LinkToNothing)
+            File.CreateSymbolicLink(data[Settings.FileName], "/nowhere");
+        else
+            NotFiles.Make(kind, data[Settings.FileName]);
+
+        using var game = new GameProcess(data.Root);
+
+        AssertFailsWithOneLine(game, complaint);
+        Assert.Equal([Settings.FileName], Directory.GetFileSystemEntries(data.Root).Select(Path.GetFileName));
+    }
+
     /// <summary>Longer than the name service takes: it once stopped the start with an unexpected error, after the folder was written.</summary>
     public static TheoryData<string, string> TooLong => new()
     {
         { $$"""{ "rankingHost": "{{new string('a', 300)}}" }""", "at \"rankingHost\" in line 1: \"aaaaaaaa" },
+        { $$"""{ "{{new string('n', 60_000)}}": 1 }""", $"at \"{new string('n', 53)}\"...\"{new string('n', 26)}\" (60000 characters) in line 1." },
     };
 
     [Theory]
@@ -182,7 +218,7 @@ public sealed class StartTests : IDisposable
         using var game = new GameProcess(data.Root, installedIn: withoutContent.Root);
 
         AssertFailsWithOneLine(game, "game.log");
-        Assert.Matches(@"error: System\.IO\.DirectoryNotFoundException: .*\n +at Vellicot\.", game.Log);
+        Assert.Matches(@"error: System\.IO\.DirectoryNotFoundException: .*\\n +at Vellicot\.", game.Log);
         Assert.Equal(before, data.Snapshot().Where(entry => !entry.Contains("game.log")));
     }
 

@@ -1,3 +1,5 @@
+using Vellicot.Editor;
+
 namespace Vellicot.Desktop;
 
 /// <summary>The folder that holds all that the game keeps. While it is open, no other instance can open it.</summary>
@@ -5,14 +7,19 @@ public sealed class DataFolder : IDisposable
 {
     private readonly IDisposable instanceLock;
 
+    public const string RecordsName = "records", LogsName = "logs", ServeName = "serve";
+
+    /// <summary>The name of the files that only show that the folder can be written, before the one of the process.</summary>
+    private const string ProbeName = "probe";
+
     private DataFolder(string root)
     {
         Root = root;
-        var records = Path.Combine(root, "records");
+        var records = Path.Combine(root, RecordsName);
         foreach (var folder in new[] { root, records, Logs })
             EnsureWritable(folder);
         instanceLock = FolderLock.Take(root)
-            ?? throw new CannotStartException($"The game is already running on the data folder \"{Root}\".");
+            ?? throw new CannotStartException($"The game is already running on the data folder {OutsideText.Quote(Root)}.");
         Log = new FileLog(LogPath, TimeProvider.System);
         Records = SaveJournal.Around(new FileRecordStore(records));
         Files = new FileRecordStore(root);
@@ -26,7 +33,17 @@ public sealed class DataFolder : IDisposable
 
     public string Root { get; }
 
-    public string Logs => Path.Combine(Root, "logs");
+    /// <summary>
+    /// What the game and its tools keep in a data folder, by name. Each may have siblings of its name, such as
+    /// "prefs.json~new" and "prefs.json~damaged-1", and the records folder holds a file for each key.
+    /// </summary>
+    public static IReadOnlyList<string> KeptNames { get; } =
+    [
+        RecordsName, LogsName, ServeName, EditorSettings.DefaultStageFolder, Settings.FileName, Preferences.RecordKey,
+        LocalGameServices.ProfileKey, FolderLock.FileName, ProbeName,
+    ];
+
+    public string Logs => Path.Combine(Root, LogsName);
 
     public string LogPath => Path.Combine(Logs, "game.log");
 
@@ -48,7 +65,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new CannotStartException($"The data folder \"{path}\" cannot be used: {error.Message}");
+            throw new CannotStartException($"The data folder {OutsideText.Quote(path)} cannot be used: {error.Message}");
         }
     }
 
@@ -58,6 +75,6 @@ public sealed class DataFolder : IDisposable
     private static void EnsureWritable(string folder)
     {
         Directory.CreateDirectory(folder);
-        File.Create(Path.Combine(folder, $"probe~{Environment.ProcessId}"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
+        File.Create(Path.Combine(folder, $"{ProbeName}~{Environment.ProcessId}"), bufferSize: 0, FileOptions.DeleteOnClose).Dispose();
     }
 }

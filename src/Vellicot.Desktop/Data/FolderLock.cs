@@ -9,7 +9,7 @@ namespace Vellicot.Desktop;
 /// </summary>
 internal static partial class FolderLock
 {
-    private const string FileName = "lock";
+    public const string FileName = "lock";
 
     private const int ReadOnly = 0;
     private const int LockExclusive = 2, DoNotWait = 4;

@@ -3,19 +3,17 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.RegularExpressions;
 
 namespace Vellicot.Desktop;
 
 /// <summary>What a player may write into settings.json, in camel case. The game only ever reads that file.</summary>
-public sealed record Settings
+public sealed partial record Settings
 {
     public const string FileName = "settings.json";
 
     /// <summary>Many times what all the settings take; a larger file is no settings file.</summary>
     public const int MaxBytes = 64 * 1024;
-
-    /// <summary>At most this many characters of a refused value are repeated in the complaint.</summary>
-    private const int QuotedLength = 80;
 
     /// <summary>Draw without OpenGL even where it starts, for graphics drivers that draw wrongly.</summary>
     public bool CpuDrawing { get; init; }
@@ -59,7 +57,7 @@ public sealed record Settings
     public string RankingKey { get; init; } = "vclot";
 
     /// <summary>Scheme, host and port of the support server, such as "http://127.0.0.1:3000"; unset, it is not reachable.</summary>
-    [WebAddress]
+    [ServerAddress]
     public string? SupportAddress { get; init; }
 
     /// <summary>What the game's services take of these settings.</summary>
@@ -84,7 +82,10 @@ public sealed record Settings
         var path = Path.Combine(dataPath, FileName);
         try
         {
-            return AtomicFile.Read(path, MaxBytes) is { } bytes ? Parse(bytes) : new Settings();
+            // A link that leads to nothing is no missing file: whoever made it meant settings to be there.
+            if (new FileInfo(path) is { LinkTarget: { } target } && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } end && !Path.Exists(end.FullName))
+                throw new CannotStartException($"{OutsideText.Quote(path)} is a link to {OutsideText.Quote(target)}, which leads to no file. Correct or delete it.");
+            return AtomicFile.Read(path, MaxBytes) is { } bytes ? Parse(bytes, dataPath) : new Settings();
         }
         catch (DamagedFileException error)
         {
@@ -92,21 +93,37 @@ public sealed record Settings
         }
         catch (DecoderFallbackException)
         {
-            throw new CannotStartException($"{path} is malformed: it is not UTF-8 text. Correct or delete it.");
+            throw new CannotStartException($"{OutsideText.Quote(path)} is malformed: it is not UTF-8 text. Correct or delete it.");
         }
         catch (IOException error)
         {
-            throw new CannotStartException($"{path} cannot be read: {error.Message}");
+            throw new CannotStartException($"{OutsideText.Quote(path)} cannot be read: {error.Message}");
         }
         catch (JsonException error)
         {
-            var place = error.Path is ['$', '.', .. var name] ? $" at \"{name}\"" : "";
+            var place = SettingName(error.Path) is { } name ? $" at {OutsideText.Quote(name)}" : "";
             var reason = error is OutOfRange ? $": {error.Message}" : "";
-            throw new CannotStartException($"{path} is malformed{place} in line {error.LineNumber + 1 ?? 1}{reason}. Correct or delete it.");
+            throw new CannotStartException($"{OutsideText.Quote(path)} is malformed{place} in line {error.LineNumber + 1 ?? 1}{reason}. Correct or delete it.");
         }
     }
 
-    private static Settings Parse(byte[] bytes)
+    /// <summary>
+    /// The setting that a reader's path leads to, such as "editor.ftpPort" for "$.editor.ftpPort" and "x.y" for
+    /// "$['x.y']", where a name holds what a plain path cannot; null for the file as a whole.
+    /// </summary>
+    private static string? SettingName(string? path)
+    {
+        var names = PathStep().Matches(path ?? "").Select(step => step.Groups["plain"] is { Success: true } plain
+            ? plain.Value
+            : step.Groups["quoted"].Value.Replace("\\'", "'", StringComparison.Ordinal));
+        return string.Join('.', names) is { Length: > 0 } name ? name : null;
+    }
+
+    /// <summary>One step of a reader's path after the "$": ".name", "['name']" or "[index]".</summary>
+    [GeneratedRegex(@"\G(?:^\$)?(?:\.(?<plain>[^.\[]+)|\['(?<quoted>.*?)'\](?=\.|\[|$)|\[(?<plain>\d+)\])", RegexOptions.Singleline)]
+    private static partial Regex PathStep();
+
+    private static Settings Parse(byte[] bytes, string dataPath)
     {
         // Lenient about what people and their editors write, but a misspelt name is not silently ignored.
         var options = new JsonSerializerOptions(JsonSerializerDefaults.Web)
@@ -116,7 +133,7 @@ public sealed record Settings
             AllowDuplicateProperties = false,
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckValues } },
+            TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { CheckValues, type => KeepCloudOffKeptNames(type, dataPath) } },
         };
         var strict = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
         using var reader = new StreamReader(new MemoryStream(bytes), strict, detectEncodingFromByteOrderMarks: true);
@@ -144,18 +161,42 @@ public sealed record Settings
         }
     }
 
-    private static string Refusal(ValidationAttribute rule, object? value) => rule is RangeAttribute range
-        ? $"{value} is not from {range.Minimum} to {range.Maximum}"
-        : rule.FormatErrorMessage(Quote(value));
-
-    /// <summary>The value as JSON; of a long text only its start, so that the complaint stays one readable line.</summary>
-    private static string Quote(object? value)
+    /// <summary>
+    /// A cloud folder on what the game keeps in the data folder would take the place of a record or a file, which the game
+    /// would then set aside at every start. The data folder itself and the records folder hold no name of the cloud copy.
+    /// </summary>
+    private static void KeepCloudOffKeptNames(JsonTypeInfo type, string dataPath)
     {
-        if (value is not string { Length: > QuotedLength } text)
-            return JsonSerializer.Serialize(value);
-        var start = text[..(char.IsHighSurrogate(text[QuotedLength - 1]) ? QuotedLength - 1 : QuotedLength)];
-        return $"{JsonSerializer.Serialize(start)}... ({text.Length} characters)";
+        var root = Path.GetFullPath(dataPath);
+        var name = JsonNamingPolicy.CamelCase.ConvertName(nameof(CloudFolder));
+        if (type.Type != typeof(Settings) || type.Properties.FirstOrDefault(property => property.Name == name) is not { Set: { } set } cloud)
+            return;
+        cloud.Set = (settings, value) =>
+        {
+            set(settings, value);
+            if (value is string folder && LiesOnKeptNames(Path.GetFullPath(folder, root), root))
+                throw new OutOfRange($"{OutsideText.Quote(folder)} lies on what the game keeps in its data folder");
+        };
     }
+
+    private static bool LiesOnKeptNames(string folder, string root)
+    {
+        var within = Path.GetRelativePath(root, folder);
+        if (within == "." || within == DataFolder.RecordsName || Path.IsPathRooted(within))
+            return false;
+        var first = within.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)[0];
+        var names = OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase;
+        return DataFolder.KeptNames.Any(kept => first.Equals(kept, names) || first.StartsWith($"{kept}~", names));
+    }
+
+    private static string Refusal(ValidationAttribute rule, object? value) => rule switch
+    {
+        RangeAttribute range => $"{value} is not from {range.Minimum} to {range.Maximum}",
+        TextRuleAttribute text when value is string refused => text.Refusal(OutsideText.Quote(refused), refused),
+        _ => rule.FormatErrorMessage(Quote(value)),
+    };
+
+    private static string Quote(object? value) => value is string text ? OutsideText.Quote(text) : JsonSerializer.Serialize(value);
 
     /// <summary>A well-formed value outside what its setting allows.</summary>
     private sealed class OutOfRange(string message) : JsonException(message);

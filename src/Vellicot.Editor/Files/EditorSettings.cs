@@ -10,6 +10,9 @@ public sealed record EditorSettings
     public const int DefaultTimeoutSeconds = 15;
     public const int MaxTimeoutSeconds = 24 * 60 * 60;
 
+    /// <summary>Where stages go when neither a server nor a folder is set, in the data folder.</summary>
+    public const string DefaultStageFolder = "stages";
+
     /// <summary>The shipped parameters, under the content folder.</summary>
     public const string ShippedParameters = "editor/map.xml";
 
@@ -26,17 +29,18 @@ public sealed record EditorSettings
     [Range(1, MaxTimeoutSeconds)]
     public int FtpTimeoutSeconds { get; init; } = DefaultTimeoutSeconds;
 
-    /// <summary>The folder for stage files when no server is set; unset, "stages" in the data folder.</summary>
+    /// <summary>The folder for stage files when no server is set; unset, "stages" in the data folder, as a relative one lies there.</summary>
     [UsablePath]
     public string? StageFolder { get; init; }
 
-    /// <summary>The generation parameter file; unset, the one that ships with the game.</summary>
+    /// <summary>The generation parameter file; unset, the one that ships with the game. A relative one lies in the data folder.</summary>
     [UsablePath]
     public string? ParameterFile { get; init; }
 
     public IStageStore OpenStore(string dataPath) => FtpHost is { Length: > 0 } host
         ? new FtpStageStore(new FtpAccount(host, FtpPort, FtpUser, TimeSpan.FromSeconds(FtpTimeoutSeconds)))
-        : new FolderStageStore(StageFolder ?? Path.Combine(dataPath, "stages"));
+        : new FolderStageStore(Path.GetFullPath(StageFolder ?? DefaultStageFolder, dataPath));
 
-    public string ParameterPath(string contentRoot) => ParameterFile ?? Path.Combine(contentRoot, ShippedParameters);
+    public string ParameterPath(string contentRoot, string dataPath) =>
+        ParameterFile is { } file ? Path.GetFullPath(file, dataPath) : Path.Combine(contentRoot, ShippedParameters);
 }

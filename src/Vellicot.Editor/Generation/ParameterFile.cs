@@ -24,7 +24,7 @@ public static class ParameterFile
         {
             if (AtomicFile.Read(path, MaxBytes) is not { } bytes)
             {
-                log.Warning($"There are no generation parameters at {path}.");
+                log.Warning($"There are no generation parameters at {OutsideText.Quote(path)}.");
                 return [];
             }
             using var reader = XmlReader.Create(new MemoryStream(bytes), settings);
@@ -34,7 +34,9 @@ public static class ParameterFile
         }
         catch (Exception error) when (error is XmlException or IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The generation parameters at {path} cannot be read: {error.Message}");
+            // The parser's complaint repeats names out of the file, which may be of any length.
+            var reason = error is XmlException ? OutsideText.Quote(error.Message) : error.Message;
+            log.Warning($"The generation parameters at {OutsideText.Quote(path)} cannot be read: {reason}");
             return [];
         }
     }

@@ -89,6 +89,6 @@ public static class AtomicFile
     private static void CheckName(string path)
     {
         if (path.Contains('\0'))
-            throw new IOException($"\"{path.Replace('\0', '?')}\" cannot name a file: it holds a null character.");
+            throw new IOException($"{OutsideText.Quote(path)} cannot name a file: it holds a null character.");
     }
 }

@@ -26,7 +26,7 @@ internal static partial class PlainFile
             return null;
         var length = stream.Length;
         if (length > maxBytes)
-            throw new DamagedFileException($"{path} takes {length} bytes, and may take {maxBytes}.");
+            throw new DamagedFileException($"{OutsideText.Quote(path)} takes {length} bytes, and may take {maxBytes}.");
 
         // A device that can seek, such as /dev/zero, gives more than its size.
         var bytes = new byte[length + 1];
@@ -44,13 +44,13 @@ internal static partial class PlainFile
         stream.Write(bytes);
     }
 
-    private static DamagedFileException NotAFile(string path) => new($"{path} is not a regular file.");
+    private static DamagedFileException NotAFile(string path) => new($"{OutsideText.Quote(path)} is not a regular file.");
 
     /// <summary>Null when there is nothing under the name. A writer comes to the end of the file.</summary>
     private static FileStream? Open(string path, FileAccess access)
     {
         if (Directory.Exists(path))
-            throw new DamagedFileException($"{path} is a folder, not a file.");
+            throw new DamagedFileException($"{OutsideText.Quote(path)} is a folder, not a file.");
         var stream = OperatingSystem.IsWindows() ? OpenOnWindows(path, access) : OpenOnUnix(path, access);
 
         // A pipe, a socket or a terminal cannot seek.

@@ -41,9 +41,15 @@ public static class StoredJson
         }
         catch (Exception error) when (IsDamage(error))
         {
-            throw new DamagedFileException(error.Message);
+            throw new DamagedFileException(Reason(error));
         }
     }
+
+    /// <summary>What is wrong, the path into the text quoted: a key on it may hold anything, and be of any length.</summary>
+    private static string Reason(Exception error) =>
+        error is JsonException { Path: { Length: > 0 } path } && error.Message.Contains($"Path: {path} ", StringComparison.Ordinal)
+            ? error.Message.Replace($"Path: {path} ", $"Path: {OutsideText.Quote(path)} ", StringComparison.Ordinal)
+            : error.Message;
 
     /// <summary>
     /// Throws when an object holds a key that its writer never writes, such as one with a byte changed: taking the rest
@@ -55,7 +61,7 @@ public static class StoredJson
         foreach (var member in record.EnumerateObject())
         {
             if (!keys.Contains(member.Name))
-                throw new JsonException($"\"{member.Name}\" is no key that its writer writes.");
+                throw new JsonException($"{OutsideText.Quote(member.Name)} is no key that its writer writes.");
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class RankDataInfo : IWireRecord
         mine.Deserialize(reader);
         var until = reader.GetTime();
         if (texts.FirstOrDefault(text => text.Length > 0 && RankDataInfo2.FromJson(text) is null) is { } bad)
-            throw new ProtocolException($"A rank row is no JSON object: {bad[..Math.Min(bad.Length, 40)]}");
+            throw new ProtocolException("A rank row is no JSON object:", bad);
         (TopRankList, MyRank, NextChangeTime) = (texts, mine, until);
     }
 }

@@ -181,7 +181,7 @@ public sealed class JsonReaderTests
         if (refusal is not null)
         {
             var line = Assert.IsType<CannotStartException>(refusal).Message;
-            Assert.Contains($"{path} is malformed", line, StringComparison.Ordinal);
+            Assert.Contains($"{OutsideText.Quote(path)} is malformed", line, StringComparison.Ordinal);
             Assert.DoesNotContain('\n', line);
         }
         return refusal is null;

@@ -227,6 +227,23 @@ public class StartUpTests
         Assert.Equal(18, player.StoredRecord.rankflag);
     }
 
+    /// <summary>The terms page, and what the links of the terms of service and of the privacy policy open.</summary>
+    [Theory]
+    [InlineData("https://example.com/terms", "https://example.com/terms?detail=sko", "https://example.com/terms?detail=pko")]
+    [InlineData("https://example.com/terms?lang=x#top", "https://example.com/terms?lang=x&detail=sko#top", "https://example.com/terms?lang=x&detail=pko#top")]
+    [InlineData("https://example.com/?#", "https://example.com/?detail=sko#", "https://example.com/?detail=pko#")]
+    [InlineData("https://example.com/t?a=1&#a?b", "https://example.com/t?a=1&detail=sko#a?b", "https://example.com/t?a=1&detail=pko#a?b")]
+    public void TheTermsLinksAddTheirDetailToTheQueryOfTheTermsPage(string page, string service, string privacy)
+    {
+        var device = new TestDevice { Locale = "ko_KR.UTF-8" };
+        using var player = Run(device, settings: new ServiceSettings { TermsPage = page });
+        player.WaitUntil(() => player.IsShown("terms_default"));
+        player.Click("Service/Button_Link");
+        player.Click("Privacy/Button_Link");
+
+        Assert.Equal([service, privacy], device.Opened);
+    }
+
     [Theory]
     [InlineData("en_US.UTF-8")]
     [InlineData("ko_KR.UTF-8")]

@@ -13,7 +13,7 @@ public static class ServeCommand
     public const string DefaultKey = "vclot";
 
     /// <summary>Beside the game's own files in the user's data folder, so that serving leaves nothing in the working copy.</summary>
-    public static string DefaultFolder => Path.Combine(DataFolder.DefaultPath, "serve");
+    public static string DefaultFolder => Path.Combine(DataFolder.DefaultPath, DataFolder.ServeName);
 
     public static Command Create()
     {

@@ -18,7 +18,11 @@ public sealed class SaveData_Cloud : PlayerRecord
     }
 
     /// <summary>Null when the text is empty or no record. A missing key leaves its field at the default.</summary>
-    public static SaveData_Cloud? FromJson(string text) => JsonFieldReader.Read<SaveData_Cloud>(text);
+    public static SaveData_Cloud? FromJson(string text) => FromJson(text, out _);
+
+    /// <inheritdoc cref="FromJson(string)"/>
+    /// <param name="damage">Why the text is no record, when it is none.</param>
+    public static SaveData_Cloud? FromJson(string text, out string? damage) => JsonFieldReader.Read<SaveData_Cloud>(text, out damage);
 
     public string ToJson() => JsonFieldWriter.Write(this).ToJsonString();
 

@@ -72,7 +72,8 @@ public sealed partial class GameSettingPanel
             yield break;
         }
 
-        if (cloud.loadedData.Length > 0 && SaveData_Cloud.FromJson(cloud.loadedData) is { } copy)
+        string? damage = null;
+        if (cloud.loadedData.Length > 0 && SaveData_Cloud.FromJson(cloud.loadedData, out damage) is { } copy)
         {
             LoadingObj.Close();
             if (m_PopupPanel_SaveQuestion.Open() is { } question)
@@ -84,7 +85,7 @@ public sealed partial class GameSettingPanel
         }
 
         // A copy that is there but is no record is damaged: it is set aside, never written over.
-        if (cloud.loadedData.Length > 0 && !cloud.SetAsideCloudCopy())
+        if (cloud.loadedData.Length > 0 && !cloud.SetAsideCloudCopy(damage ?? "it is no cloud record."))
         {
             openpopup_savefail();
             yield break;

@@ -120,9 +120,10 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     /// Moves the cloud record out of the way of every write, as a damaged file is set aside. Where that cannot be done,
     /// automatic writes are held instead, so that it is not written over either, and the answer is false.
     /// </summary>
-    public bool SetAsideCloudCopy()
+    /// <param name="reason">Why, for the log.</param>
+    public bool SetAsideCloudCopy(string reason)
     {
-        var moved = Services?.SetAsideSavedGame(m_saveFileName) is true;
+        var moved = Services?.SetAsideSavedGame(m_saveFileName, reason) is true;
         if (!moved)
             HoldCloudWrites();
         loadedData = "";
@@ -147,10 +148,10 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
         }
         if (bytes.Length == 0 || bytes.AsSpan().SequenceEqual(lastWritten))
             return true;
-        if (Utf8.IsValid(bytes) && SaveData_Cloud.FromJson(BytesToString(bytes)) is not null)
+        string? damage = "it is not UTF-8 text.";
+        if (Utf8.IsValid(bytes) && SaveData_Cloud.FromJson(BytesToString(bytes), out damage) is not null)
             return true;
-        World.Log.Warning($"The cloud copy \"{m_saveFileName}\" is no cloud record, and is set aside before it is written over.");
-        if (services.SetAsideSavedGame(m_saveFileName))
+        if (services.SetAsideSavedGame(m_saveFileName, $"{damage} It is no cloud record, and would be written over."))
             return true;
         HoldCloudWrites();
         return false;

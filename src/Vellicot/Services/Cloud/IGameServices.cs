@@ -14,8 +14,11 @@ public interface IGameServices
     /// <summary>False when the saved game could not be written.</summary>
     bool WriteSavedGame(string name, byte[] bytes);
 
-    /// <summary>Moves the saved game to where no write reaches it; it then reads as none. False when it is still in its place.</summary>
-    bool SetAsideSavedGame(string name);
+    /// <summary>
+    /// Moves the saved game to where no write reaches it; it then reads as none. False when it is still in its place.
+    /// The reason says why, for the log.
+    /// </summary>
+    bool SetAsideSavedGame(string name, string reason);
 
     /// <summary>The achievements unlocked so far, by id.</summary>
     IReadOnlySet<string> Achievements { get; }

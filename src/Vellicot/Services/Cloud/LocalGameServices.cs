@@ -78,17 +78,17 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
         }
     }
 
-    public bool SetAsideSavedGame(string name)
+    public bool SetAsideSavedGame(string name, string reason)
     {
         try
         {
             savedGames.SetAside(name);
-            log.Warning($"The saved game \"{name}\" has been set aside.");
+            log.Warning($"The saved game \"{name}\" has been set aside: {reason}");
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            log.Warning($"The saved game \"{name}\" cannot be set aside: {error.Message}");
+            log.Warning($"The saved game \"{name}\" cannot be set aside: {reason} {error.Message}");
             return false;
         }
     }

@@ -14,6 +14,18 @@ public static class Links
         return true;
     }
 
+    /// <summary>
+    /// The address with one more field in its query: after a query that it has, and before its fragment, which the
+    /// browser keeps to itself.
+    /// </summary>
+    public static string WithQuery(string address, string name, string value)
+    {
+        var fragment = address.IndexOf('#') is var mark and >= 0 ? address[mark..] : "";
+        var page = address[..^fragment.Length];
+        var joint = !page.Contains('?') ? "?" : page.EndsWith('?') || page.EndsWith('&') ? "" : "&";
+        return $"{page}{joint}{Uri.EscapeDataString(name)}={Uri.EscapeDataString(value)}{fragment}";
+    }
+
     public static bool IsOpenable(string? address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && Schemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase);
 }

@@ -14,6 +14,9 @@ public abstract class TextRuleAttribute(string what, int maxLength) : Validation
     public override bool IsValid(object? value) =>
         value is null || value is string { Length: > 0 } text && text.Length <= maxLength && !text.Any(char.IsControl) && Names(text);
 
+    /// <summary>Why the text is refused, given as quoted.</summary>
+    public virtual string Refusal(string quoted, string text) => FormatErrorMessage(quoted);
+
     protected abstract bool Names(string text);
 }
 
@@ -23,9 +26,16 @@ public sealed class UsablePathAttribute() : TextRuleAttribute("a usable path", M
     /// <summary>The longest path that Linux takes.</summary>
     private const int MaxLength = 4095;
 
+    /// <summary>A shell's mark of the home folder, which no file system call takes so: "~/x" would be a folder named "~".</summary>
+    private const char Home = '~';
+
+    public override string Refusal(string quoted, string text) => text.StartsWith(Home)
+        ? $"{quoted} is not a usable path: \"{Home}\" stands for no folder here; write the whole path"
+        : base.Refusal(quoted, text);
+
     protected override bool Names(string path)
     {
-        if (string.IsNullOrWhiteSpace(path) || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
+        if (string.IsNullOrWhiteSpace(path) || path.StartsWith(Home) || path.IndexOfAny(Path.GetInvalidPathChars()) >= 0)
             return false;
         try
         {
@@ -48,6 +58,17 @@ public sealed class WebAddressAttribute() : TextRuleAttribute("an http or https 
     protected override bool Names(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var address)
         && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps) && address.Host.Length > 0;
+}
+
+/// <summary>A setting that names a web server: an http or https address of a scheme, a host and a port, and nothing else.</summary>
+public sealed class ServerAddressAttribute() : TextRuleAttribute("an http or https address of a host and a port alone", MaxLength)
+{
+    /// <summary>Longer than any host name with its scheme and port.</summary>
+    private const int MaxLength = 300;
+
+    /// <summary>A path, a query, a fragment or a user's name and password would be dropped without a word, so none is taken.</summary>
+    protected override bool Names(string text) =>
+        new WebAddressAttribute().IsValid(text) && new Uri(text) is { UserInfo.Length: 0, AbsolutePath: "/" } && text.IndexOfAny(['?', '#', '@']) < 0;
 }
 
 /// <summary>A setting that names a server by its IP address or its host name.</summary>

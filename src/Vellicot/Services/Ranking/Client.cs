@@ -125,7 +125,7 @@ public sealed class Client : Singleton<Client>
             var reason = answer.Exception?.GetBaseException() is { } error and not (TimeoutException or OperationCanceledException)
                 ? error.Message
                 : answer.IsCompletedSuccessfully ? "it has no IPv4 address" : "no answer in time";
-            World.Current.Log.Warning($"The ranking server {settings.RankingHost} cannot be found: {reason}");
+            World.Current.Log.Warning($"The ranking server {OutsideText.Quote(settings.RankingHost)} cannot be found: {reason}");
             return;
         }
         server = new IPEndPoint(address, settings.RankingServerPort);
@@ -151,7 +151,7 @@ public sealed class Client : Singleton<Client>
         }
         catch (ProtocolException error)
         {
-            World.Log.Warning($"A ranking reply was refused: {error.Message}");
+            World.Log.Warning($"A ranking reply was refused: {error.Message}{(error.Received is { } text ? $" {OutsideText.Quote(text)}" : "")}");
             return;
         }
         var account = Account.Instance;

@@ -89,7 +89,8 @@ public sealed partial class StartManager
         m_isloadcloud = false;
         yield return Wait.Seconds(CloudSettle);
 
-        var copy = services.isProcessing ? null : SaveData_Cloud.FromJson(services.loadedData);
+        string? damage = null;
+        var copy = services.isProcessing ? null : SaveData_Cloud.FromJson(services.loadedData, out damage);
         if (services.isProcessing)
         {
             services.HoldCloudWrites();
@@ -106,8 +107,10 @@ public sealed partial class StartManager
         {
             // A cloud copy that has not gone as far as what could be read here, or that is no record at all, is kept out
             // of the way of the next cloud save, which would write over it.
-            if (copy is not null || services.loadedData.Length > 0)
-                services.SetAsideCloudCopy();
+            if (copy is not null)
+                services.SetAsideCloudCopy("it has not gone as far as the record on this machine.");
+            else if (services.loadedData.Length > 0)
+                services.SetAsideCloudCopy(damage ?? "it is no cloud record.");
             NewOrSalvaged(cut);
         }
         yield return Wait.Frame;

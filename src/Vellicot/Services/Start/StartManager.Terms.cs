@@ -53,6 +53,6 @@ public sealed partial class StartManager
     {
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
         if (ServiceSettings.Of(World).TermsPage is { Length: > 0 } page)
-            Links.Open($"{page}?detail={detail}");
+            Links.Open(Links.WithQuery(page, "detail", detail));
     }
 }

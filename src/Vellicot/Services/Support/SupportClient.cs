@@ -47,10 +47,14 @@ public static class SupportClient
         var pump = World.Current.Find<IHostPump>();
         while (!call.Wait(PumpMs))
             pump?.KeepAnswering();
-        return call.Result;
+        var (answer, refusal) = call.Result;
+        if (refusal is not null)
+            World.Current.Log.Warning($"The support server's reply to {path} is refused: {refusal}");
+        return answer;
     }
 
-    private static async Task<T?> Send<T>(Uri address, byte[] body, Func<JsonElement, T?> take, CancellationToken cancel) where T : class
+    /// <summary>The answer, or why there is none; the game thread logs it, as the log belongs to it.</summary>
+    private static async Task<(T? Answer, string? Refusal)> Send<T>(Uri address, byte[] body, Func<JsonElement, T?> take, CancellationToken cancel) where T : class
     {
         try
         {
@@ -62,18 +66,24 @@ public static class SupportClient
                 if (IsRedirect(reply.StatusCode))
                 {
                     if (redirects == MaxRedirects || RedirectOnServer(address, reply) is not { } next)
-                        return null;
+                        return (null, $"a redirect to {OutsideText.Quote(reply.Headers.Location?.OriginalString)} is not followed.");
                     address = next;
                     continue;
                 }
                 var bytes = await reply.Content.ReadAsByteArrayAsync(cancel);
-                return StoredJson.Read(bytes, json => json.ValueKind == JsonValueKind.Object ? take(json) : null);
+                return StoredJson.Read(bytes, json => json.ValueKind == JsonValueKind.Object
+                    ? (take(json), null)
+                    : ((T?)null, $"it is a JSON {json.ValueKind.ToString().ToLowerInvariant()}, not an object."));
             }
+        }
+        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        {
+            return (null, $"no answer in {TimeOut.TotalSeconds:0} seconds.");
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
             // Whatever went wrong, in the transport or in what came back, the call went unanswered.
-            return null;
+            return (null, error.Message);
         }
     }
 

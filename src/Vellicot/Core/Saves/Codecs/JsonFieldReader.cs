@@ -16,14 +16,17 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
     /// Null when the text is no JSON object, a member is of the wrong kind or names no field, a key is given twice, or any
     /// key or text in it cannot be read.
     /// </summary>
-    public static T? Read<T>(string text) where T : class, IStoredRecord, new()
+    /// <param name="damage">Why it is none, when it is none.</param>
+    public static T? Read<T>(string text, out string? damage) where T : class, IStoredRecord, new()
     {
+        damage = null;
         try
         {
             return StoredJson.Read(Encoding.UTF8.GetBytes(text), Read<T>);
         }
-        catch (DamagedFileException)
+        catch (DamagedFileException error)
         {
+            damage = error.Message;
             return null;
         }
     }
