@@ -7,7 +7,7 @@ public class ClockTests
     [InlineData(14.5, 18, "00:05:29")]
     [InlineData(29, 19, "00:00:59")]
     [InlineData(30, 20, "00:00:00")]
-    [InlineData(-5000, 0, "00:09:59")]
+    [InlineData(-5000, 17, "00:09:59")]
     public void HeartsRefillWhileTheGameIsClosed(double minutesAway, int hearts, string countdown)
     {
         using var before = new TestPlayer().Boot();
@@ -64,6 +64,7 @@ public class ClockTests
     [Theory]
     [InlineData(1850, 1250, "23:59:59")]
     [InlineData(700, 100, "00:00:00")]
+    [InlineData(20, 0, "00:00:00")]
     public void ThePiggyBankLosesOneGaugeHoweverLongItWasLeft(float carats, float left, string countdown)
     {
         using var player = new TestPlayer().Boot();
@@ -76,6 +77,56 @@ public class ClockTests
 
         Assert.Equal((left, countdown), (player.StoredRecord.pigcount, account.m_pig_remain_text));
         Assert.False(account.m_pig_time_ison_change);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void AMomentFurtherAheadThanTheGameSetsItIsBroughtBackAndTheCountsStay(bool fromCloud, bool farAhead)
+    {
+        const int hearts = 19;
+        const float carats = 1250;
+        using var before = new TestPlayer().Boot();
+        var account = Account.Instance;
+        account.SpendHeart();
+        (account.m_pigcount, account.m_pig_time_ison) = (carats, true);
+        SaveDataUtility.Save();
+
+        // A clock set a hundred years ahead once and back; or a moment a minute short of its bound, in whole seconds as
+        // the record keeps them.
+        var now = before.World.Now;
+        DateTime Placed(Func<DateTime, int, DateTime> latest) =>
+            farAhead ? now.AddYears(100) : new DateTime(latest(now, hearts).AddMinutes(-1).Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond, DateTimeKind.Local);
+        foreach (var bound in StoredMoments.OfRecord)
+            bound.Moment(account) = Placed(bound.Latest);
+        // The cloud copy carries the next bonus alone of the dates kept beside the record.
+        var dates = StoredMoments.OfAttendance.Where(date => !fromCloud || date.Name == GlobalVariables.NextBonusKey).ToList();
+        var cloud = SaveData_Cloud.Of(account);
+        if (fromCloud)
+        {
+            cloud.nextRoulettetime = $"{Placed(dates[0].Latest).Ticks}";
+        }
+        else
+        {
+            SaveDataUtility.Save();
+            foreach (var date in dates)
+                before.Machine.Records.WriteNumber(date.Name, Placed(date.Latest).ToBinary());
+        }
+
+        using var player = new TestPlayer(before.Machine).Boot();
+        var restarted = Account.Instance;
+        if (fromCloud)
+            SaveData_Cloud.FromJson(cloud.ToJson())!.CopyTo(restarted);
+        var later = player.World.Now;
+        DateTime Expected(Func<DateTime, int, DateTime> latest) => farAhead ? latest(later, hearts) : Placed(latest);
+
+        Assert.Equal(
+            [.. StoredMoments.OfRecord.Select(bound => (bound.Name, Expected(bound.Latest))), .. dates.Select(date => (date.Name, Expected(date.Latest)))],
+            [.. StoredMoments.OfRecord.Select(bound => (bound.Name, bound.Moment(restarted))), .. dates.Select(date => (date.Name, date.Moment(GlobalVariables.Instance)))]);
+        player.Tick();
+        Assert.Equal((hearts, farAhead ? "00:09" : "00:08", carats, true), (restarted.m_heartcount, restarted.m_heart_remain_text[..5], restarted.m_pigcount, restarted.m_pig_time_ison));
     }
 
     [Fact]

@@ -54,7 +54,9 @@ public class RecordFormatTests
         usePlusBallADCounter useReturnCounter purchasingList userid playtime
         """;
 
-    private static readonly DateTime NextBonus = new(2031, 2, 3, 4, 5, 6, DateTimeKind.Local);
+    // The scrambled moments fall in the days after it, all before the test clock's present: one further ahead than the
+    // game sets it would be brought back as it is read.
+    private static readonly DateTime NextBonus = new(2029, 2, 3, 4, 5, 6, DateTimeKind.Local);
 
     // A flag has only two values, so it takes several random accounts to show that two have changed places.
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];

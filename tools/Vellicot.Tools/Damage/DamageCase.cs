@@ -4,7 +4,8 @@ namespace Vellicot.Tools;
 /// One stored file damaged one way in a copy of a sound data folder, and the real game started on it. It holds when the
 /// game comes up, keeps the damaged file (in its place or set aside) unless the game could have written it itself, saves
 /// a sound copy over one that each start saves, and changes no count that the damage did not touch. A damaged settings
-/// file may instead stop the start with one clean line that names it, with nothing written.
+/// file may instead stop the start with one clean line that names it, with nothing written. A file whose moments were
+/// moved far ahead holds none, after the start, later than the game sets it.
 /// </summary>
 internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Seed)
 {
@@ -31,7 +32,8 @@ internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Se
             return $"stopped with code {run.ExitCode} before it came up: {FirstLine(run.Errors)}";
         if (run.ExitCode != 0)
             return run.ExitCode is { } code ? $"closed with code {code}: {FirstLine(run.Errors)}" : "hung on closing and was killed";
-        return Lost(path, damaged, sound) ?? NotSavedAgain(path) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder);
+        return Lost(path, damaged, sound) ?? NotSavedAgain(path) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder)
+            ?? (Harm == Harm.MomentsAhead ? MomentsAhead.Beyond(path, File) : null);
     }
 
     private static bool IsCleanRefusal(string errors) =>

@@ -70,7 +70,7 @@ public static class DamageCommand
     private static IEnumerable<DamageCase> Plan(Baseline baseline, int cases, int seed)
     {
         var random = new Random(seed);
-        var pairs = StoredFile.In(baseline.Folder).SelectMany(file => Enum.GetValues<Harm>().Select(harm => (file, harm))).ToArray();
+        var pairs = StoredFile.In(baseline.Folder).SelectMany(file => Enum.GetValues<Harm>().Where(harm => harm.Fits(file)).Select(harm => (file, harm))).ToArray();
         random.Shuffle(pairs);
         return Enumerable.Range(0, cases).Select(number => new DamageCase(number, pairs[number % pairs.Length].file, pairs[number % pairs.Length].harm, random.Next())).ToList();
     }

@@ -22,6 +22,9 @@ internal enum Harm
 
     /// <summary>A lone surrogate escape, high or low, written as a value.</summary>
     LoneSurrogateInValue,
+
+    /// <summary>Every stored moment a hundred years ahead; see <see cref="MomentsAhead"/>.</summary>
+    MomentsAhead,
 }
 
 /// <summary>Does the harm to a file.</summary>
@@ -46,6 +49,9 @@ internal static class Harms
 
     /// <summary>A thing in place of a file that must never be opened by this tool: a read would not end.</summary>
     public static bool LeavesNoFile(this Harm harm) => harm is Harm.Folder or Harm.DeviceLink or Harm.Pipe;
+
+    /// <summary>The harm can befall the file: moments are moved only in files that hold them.</summary>
+    public static bool Fits(this Harm harm, StoredFile file) => harm != Harm.MomentsAhead || MomentsAhead.Holds(file);
 
     /// <summary>Damages the file at a path.</summary>
     public static void Apply(this Harm harm, string path, StoredFile.Form shape, Random random)
@@ -78,6 +84,7 @@ internal static class Harms
             Harm.Extended => [.. bytes, .. Noise(random.Next(1, MostExtraBytes + 1), random)],
             Harm.Empty => [],
             Harm.LoneSurrogateInKey or Harm.LoneSurrogateInValue => WithALoneSurrogate(bytes, shape, harm == Harm.LoneSurrogateInKey, random),
+            Harm.MomentsAhead => MomentsAhead.Apply(bytes, path, shape),
             _ when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord && JsonNode.Parse(bytes) is { } json =>
                 JsonWithAWildValue(json, harm == Harm.OutOfRange, random),
             _ => WithAWildInt(bytes, harm == Harm.OutOfRange, random),

@@ -84,10 +84,13 @@ public sealed partial class Account
         AdMgr.instance.CheckAndSendPush(ReminderSchedule.All);
     }
 
-    /// <summary>Takes one full gauge out of the piggy bank, broken or run out. If it is still full, a new day begins.</summary>
+    /// <summary>
+    /// Takes one full gauge out of the piggy bank, broken or run out, and never more than it holds. If it is still full, a
+    /// new day begins.
+    /// </summary>
     public void EmptyPigOnce()
     {
-        m_pigcount -= m_pig_maxgauge;
+        m_pigcount = Math.Max(m_pigcount - m_pig_maxgauge, 0);
         m_pig_time_ison = m_pigcount >= m_pig_maxgauge;
         if (m_pig_time_ison)
             m_pig_time = World.Now + PiggyBank.Day;

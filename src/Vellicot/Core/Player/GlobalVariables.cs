@@ -6,8 +6,8 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
     private const string FirstPlayKey = "FirstPlay";
     private const string AlarmKey = "AlarmOn";
     private const string AttendanceCountKey = "AttendanceCount";
-    private const string LastAttendanceKey = "LastAttendanceDate";
-    private const string NextBonusKey = "NextBonusItemDate";
+    public const string LastAttendanceKey = "LastAttendanceDate";
+    public const string NextBonusKey = "NextBonusItemDate";
 
     private bool initialized;
     private bool isFirstPlay;
@@ -17,6 +17,10 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
     private DateTime nextBonusItemDate;
 
     private Preferences Preferences => World.Platform.Preferences;
+
+    internal ref DateTime LastAttendanceDate => ref lastAttendanceDate;
+
+    internal ref DateTime NextBonusItemDate => ref nextBonusItemDate;
 
     public void Initialize()
     {
@@ -30,6 +34,13 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
             lastAttendanceDate = DateTime.FromBinary(records.ReadNumber(LastAttendanceKey, 0L, World.Log));
             nextBonusItemDate = DateTime.FromBinary(records.ReadNumber(NextBonusKey, 0L, World.Log));
         });
+        var moved = BringDatesBack();
+        UseRecords(records =>
+        {
+            foreach (var date in StoredMoments.OfAttendance.Where(date => moved.Contains(date.Name)))
+                records.WriteNumber(date.Name, date.Moment(this).ToBinary());
+        });
+        StoredMoments.Report(World.Log, moved);
         initialized = true;
     }
 
@@ -67,9 +78,12 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
         if (dateTime <= nextBonusItemDate)
             return false;
         nextBonusItemDate = dateTime;
-        UseRecords(records => records.WriteNumber(NextBonusKey, dateTime.ToBinary()));
+        StoredMoments.Report(World.Log, BringDatesBack());
+        UseRecords(records => records.WriteNumber(NextBonusKey, nextBonusItemDate.ToBinary()));
         return true;
     }
+
+    private List<string> BringDatesBack() => StoredMoments.BringBack(StoredMoments.OfAttendance, this, World.Now, hearts: 0);
 
     private void SetAlarm(bool on)
     {

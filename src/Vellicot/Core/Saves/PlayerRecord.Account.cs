@@ -10,7 +10,9 @@ public abstract partial class PlayerRecord
         account.mapstars = [];
         foreach (var star in mapstars)
             account.SetMapStarData(star with { });
-        Pair(account, new Link(ToAccount: true, account.World.Now));
+        var now = account.World.Now;
+        Pair(account, new Link(ToAccount: true, now));
+        StoredMoments.Report(account.World.Log, StoredMoments.BringBack(StoredMoments.OfRecord, account, now, account.m_heartcount));
         account.RankingNicknameTime = StoredText.TicksToDate(RankingNicknameTime) ?? Account.NeverRegistered;
         account.purchasingList = [.. purchasingList];
         account.RestoreRewards(stage_upgraderewards, stage_caratrewards, stage_heartupgraderewards, stage_upgraderewards_new);
