@@ -297,7 +297,7 @@ public sealed class RankingFlowTests
             online.Player.WaitRealUntil(() => online.Screens.RankList is not null);
 
             Assert.Equal(["Ann"], online.Account.m_Receive_SendServer_RequestRankList_Data_changeList.Select(row => row.NickName));
-            Assert.DoesNotContain(longName, File.ReadAllText(path), StringComparison.Ordinal);
+            Assert.Equal(["Ann"], server.Table.Players.Select(entry => entry.NickName));
         }
         finally
         {

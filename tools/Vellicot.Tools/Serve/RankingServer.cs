@@ -103,14 +103,13 @@ public sealed class RankingServer : IDisposable
     /// <summary>
     /// A table written before the names were checked, or edited by hand, may hold a name that would make every list too
     /// large to send; such rows are dropped, and their players, told that they are not registered, may choose again.
+    /// The file loses them with the next change, so that a server that fails to start writes nothing.
     /// </summary>
     private void DropRefusedNames()
     {
         var dropped = table.Data.Players.RemoveAll(entry => !Takes(entry.NickName));
-        if (dropped == 0)
-            return;
-        Console.Error.WriteLine($"ranking: dropped {dropped} players whose names the game does not allow.");
-        table.Save();
+        if (dropped > 0)
+            Console.Error.WriteLine($"ranking: dropped {dropped} players whose names the game does not allow.");
     }
 
     private Reply Lists(RequestRankListData_v57 request, DateTime now)
