@@ -64,6 +64,40 @@ public sealed class MessageTests
         Assert.Empty(back.RankDataInfo_MyCountry.TopRankList);
     }
 
+    /// <summary>
+    /// The server's time must be a date only in the replies whose code makes it the nickname's time; elsewhere nobody
+    /// reads it, and ticks that no date can hold leave the rest of the reply standing.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(ResponseCheckServerVersion_v57), ErrorCode.Success, true)]
+    [InlineData(nameof(ResponseReflashRankData_v57), ErrorCode.Success, true)]
+    [InlineData(nameof(ResponseInputData_v57), ErrorCode.SameNickname, true)]
+    [InlineData(nameof(ResponseRankListData_v57), ErrorCode.Success, true)]
+    [InlineData(nameof(ResponseInputData_v57), ErrorCode.Success, false)]
+    [InlineData(nameof(ResponseRankListData_v57), ErrorCode.DifferentData2, false)]
+    public void TicksThatAreNoMomentCountOnlyWhereTheTimeIsKept(string reply, ErrorCode code, bool taken)
+    {
+        Reply message = reply switch
+        {
+            nameof(ResponseCheckServerVersion_v57) => new ResponseCheckServerVersion_v57 { DisableAds = true },
+            nameof(ResponseReflashRankData_v57) => new ResponseReflashRankData_v57(),
+            nameof(ResponseInputData_v57) => new ResponseInputData_v57(),
+            _ => new ResponseRankListData_v57(),
+        };
+        message.ErrorCode = code;
+        var bytes = MessageRegistry.Write(message);
+        BitConverter.GetBytes(-1L).CopyTo(bytes, 8 + 4);
+
+        if (!taken)
+        {
+            Assert.Throws<ProtocolException>(() => MessageRegistry.Replies().ReadAll(bytes));
+            return;
+        }
+        var back = Assert.IsType<Reply>(Assert.Single(MessageRegistry.Replies().ReadAll(bytes)), exactMatch: false);
+        Assert.Equal((code, -1L), (back.ErrorCode, back.ServerTimeTicks));
+        Assert.True(back is not ResponseCheckServerVersion_v57 { DisableAds: false });
+    }
+
     public static TheoryData<string, byte[]> BadPayloads()
     {
         var good = MessageRegistry.Write(new ResponseRankListData_v57());

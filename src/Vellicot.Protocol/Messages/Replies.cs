@@ -5,18 +5,27 @@ public abstract class Reply : Message
 {
     public ErrorCode ErrorCode { get; set; }
 
-    /// <summary>The server's clock, as ticks.</summary>
+    /// <summary>The server's clock, as ticks; a moment only where <see cref="KeepsTime"/> says so.</summary>
     public long ServerTimeTicks { get; set; }
+
+    /// <summary>
+    /// The reply's code makes the server's time a moment that the game keeps. Only then must the ticks be a date; other
+    /// replies carry them unread, and a server's odd clock must not cost the whole reply.
+    /// </summary>
+    protected virtual bool KeepsTime => false;
 
     protected override void Fields(WireCodec codec)
     {
         ErrorCode = (ErrorCode)codec.Int((int)ErrorCode);
-        ServerTimeTicks = codec.Ticks(ServerTimeTicks);
+        ServerTimeTicks = KeepsTime ? codec.Ticks(ServerTimeTicks) : codec.Long(ServerTimeTicks);
     }
 }
 
-/// <summary>The answer to a registration.</summary>
-public sealed class ResponseInputData_v57 : Reply;
+/// <summary>The answer to a registration; on success its time becomes the nickname's.</summary>
+public sealed class ResponseInputData_v57 : Reply
+{
+    protected override bool KeepsTime => ErrorCode == ErrorCode.Success;
+}
 
 /// <summary>The answer to an upload; nothing reads its fields.</summary>
 public sealed class ResponseReflashRankData_v57 : Reply;
@@ -24,6 +33,9 @@ public sealed class ResponseReflashRankData_v57 : Reply;
 /// <summary>The answer to a fetch: the world list and the list of the player's country.</summary>
 public sealed class ResponseRankListData_v57 : Reply
 {
+    /// <summary>The server renewed the nickname's time.</summary>
+    protected override bool KeepsTime => ErrorCode == ErrorCode.DifferentData2;
+
     public RankDataInfo RankDataInfo { get; set; } = new();
 
     public RankDataInfo RankDataInfo_MyCountry { get; set; } = new();

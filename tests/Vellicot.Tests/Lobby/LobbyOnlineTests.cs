@@ -74,13 +74,19 @@ public sealed class LobbyOnlineTests
         Assert.False(player.Lobby.settingpanelon);
     }
 
-    /// <summary>The longest support id the game keeps is read out whole from the settings panel, in the widest letters.</summary>
+    /// <summary>
+    /// A support id of twenty of the widest letters reads whole in the settings panel; a longer one, up to the longest the
+    /// game keeps, is cut at the button's edge and stays readable, and colour tags in it are shown as they are.
+    /// </summary>
     [Theory]
-    [InlineData("W")]
-    [InlineData("가")]
-    public void TheLongestSupportIdReadsWholeInTheSettings(string letter)
+    [InlineData("W", 20)]
+    [InlineData("가", 20)]
+    [InlineData("W", 21)]
+    [InlineData("[ff0000]가", 200)]
+    [InlineData("W", BillingMgr.MaxIdLength)]
+    public void ASupportIdOfAnyLengthKeptIsReadableInTheSettings(string letters, int length)
     {
-        var id = string.Concat(Enumerable.Repeat(letter, BillingMgr.MaxIdLength));
+        var id = string.Concat(Enumerable.Repeat(letters, length))[..length];
         Assert.True(BillingMgr.IsCarriableId(id));
         using var player = new TestPlayer().InLobby(account => account.m_userid = id);
 
@@ -89,6 +95,11 @@ public sealed class LobbyOnlineTests
         var label = player.Shown("Button_reward/bgmObj/label/userid").Single().Get<Label>();
         Assert.Equal($"ID: {id}", label.Text);
         Assert.False(label.Overflows);
+        Assert.InRange(label.DrawnSize.X, 1, label.Width);
+        if (length > 20)
+            return;
+        label.Cuts = false;
+        Assert.False(label.Overflows, "twenty letters fit whole");
     }
 
     [Fact]

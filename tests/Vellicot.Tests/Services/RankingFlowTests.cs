@@ -247,6 +247,64 @@ public sealed class RankingFlowTests
         Assert.False(Client.Instance.CheckConnect());
     }
 
+    /// <summary>
+    /// The local server registers only the names that the game's own rule allows. Any other is answered as taken, never
+    /// as blocked, so that its player may choose again; and no one registration can make the lists too large for all.
+    /// </summary>
+    [Theory]
+    [InlineData("Brick", 1, ErrorCode.Success)]
+    [InlineData("가", 10, ErrorCode.Success)]
+    [InlineData("一", 11, ErrorCode.SameNickname)]
+    [InlineData("一", 32_767, ErrorCode.SameNickname)]
+    [InlineData("", 1, ErrorCode.SameNickname)]
+    [InlineData("two words", 1, ErrorCode.SameNickname)]
+    [InlineData("[ff0000]Red", 1, ErrorCode.SameNickname)]
+    [InlineData("smile😀", 1, ErrorCode.SameNickname)]
+    [InlineData("Admin1", 1, ErrorCode.SameNickname)]
+    public void TheLocalServerRegistersOnlyNamesTheGameAllows(string piece, int repeats, ErrorCode expected)
+    {
+        using var servers = new LocalServers();
+        var name = string.Concat(Enumerable.Repeat(piece, repeats));
+
+        var reply = servers.Ranking.Answer(new RequestRankData_v57 { NickName = name, Version = "1.0.0", HighStage = 3000 });
+
+        Assert.Equal(expected, reply!.ErrorCode);
+        Assert.Equal(expected == ErrorCode.Success, servers.Ranking.Table.Find(name) is not null);
+    }
+
+    /// <summary>A table that holds a name the game does not allow, as one kept from before or edited by hand, still serves every list.</summary>
+    [Fact]
+    public void ATableWithANameTooLongForTheListsStillServesThem()
+    {
+        var folder = Directory.CreateTempSubdirectory("vellicot-ranking-").FullName;
+        try
+        {
+            var path = Path.Combine(folder, "ranking.json");
+            var longName = new string('一', PacketReader.MaxStringUnits);
+            File.WriteAllText(path, $$"""{"Players":[{"NickName":"{{longName}}","Flag":18,"Stage":3000,"NickTime":1},{"NickName":"Ann","Flag":18,"Stage":5,"NickTime":7}]}""");
+            using var server = new RankingServer(new IPEndPoint(IPAddress.Loopback, 0), LocalServers.Key, new Version(1, 0, 0), path);
+            using var online = new OnlinePlayer(new OnlineSettings
+            {
+                RankingHost = "127.0.0.1",
+                RankingServerPort = server.Address.Port,
+                RankingKey = LocalServers.Key,
+                Version = "1.0.0",
+                Platform = "Linux",
+            });
+            (online.Account.RankingNickname, online.Account.RankingNicknameTime, online.Account.Connected_Server) = ("Ann", new DateTime(7), 1);
+
+            online.Ranking.Check_SendServer_RequestRankList();
+            online.Player.WaitRealUntil(() => online.Screens.RankList is not null);
+
+            Assert.Equal(["Ann"], online.Account.m_Receive_SendServer_RequestRankList_Data_changeList.Select(row => row.NickName));
+            Assert.Equal(["Ann"], server.Table.Players.Select(entry => entry.NickName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A list too large for the link, which a hand-edited table can make, is dropped; the local server serves on.</summary>
     [Fact]
     public void TheLocalServerDropsAListTooLargeToSendAndServesOn()

@@ -46,6 +46,9 @@ internal sealed class RawHttpServer : IDisposable
     /// <summary>How many requests have come in.</summary>
     public int Requests => Volatile.Read(ref requests);
 
+    /// <summary>The bodies of the requests, as UTF-8 text, in the order they came in.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> Bodies { get; } = [];
+
     public void Dispose()
     {
         stop.Cancel();
@@ -79,7 +82,9 @@ internal sealed class RawHttpServer : IDisposable
         var path = head.Split(' ', 3) is [_, var target, _] ? target : "";
         var length = head.Split("\r\n").Select(line => line.Split(':', 2)).Where(pair => pair.Length == 2 && pair[0].Trim().Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
             .Select(pair => int.Parse(pair[1].Trim(), System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault();
-        await stream.ReadExactlyAsync(new byte[length], cancel);
+        var body = new byte[length];
+        await stream.ReadExactlyAsync(body, cancel);
+        Bodies.Enqueue(Encoding.UTF8.GetString(body));
         var reply = answer(path);
         await Task.Delay(reply.WaitMs, cancel);
         await stream.WriteAsync(reply.Head, cancel);

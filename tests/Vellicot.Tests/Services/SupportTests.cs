@@ -113,6 +113,28 @@ public sealed class SupportTests
 
     private static int StatusOf(string reply) => int.Parse(reply[..3], System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>A server's id is taken at any length the game can carry, and a claim sends it whole.</summary>
+    [Theory]
+    [InlineData(21)]
+    [InlineData(200)]
+    [InlineData(BillingMgr.MaxIdLength)]
+    public void ASupportIdLongerThanOursIsTakenAndClaimedWhole(int length)
+    {
+        var id = string.Concat(Enumerable.Repeat("K7가", length))[..length];
+        using var server = new RawHttpServer(path => RawReply.Http(200, path.EndsWith("csNameCreate", StringComparison.Ordinal)
+            ? System.Text.Json.JsonSerializer.Serialize(new { result = 0, csName = id })
+            : """{"result":0,"rewards":[{"type":"carat","value":1}]}"""));
+        using var online = new OnlinePlayer(new OnlineSettings { SupportAddress = server.Address });
+        online.Account.m_userid = "";
+
+        BillingMgr.instance.CsNameCreate();
+        Assert.Equal(id, online.Account.m_userid);
+        Assert.NotNull(BillingMgr.instance.CheckAndGetReward());
+
+        using var claim = System.Text.Json.JsonDocument.Parse(server.Bodies.Last());
+        Assert.Equal(id, claim.RootElement.GetProperty("csName").GetString());
+    }
+
     [Fact]
     public void ANewPlayerGetsASupportIdAndClaimsEachGrantOnce()
     {

@@ -16,6 +16,7 @@ public sealed class RankingServer : IDisposable
     private readonly UdpLink link;
     private readonly JsonTable<RankingTable> table;
     private readonly Version lowestVersion;
+    private readonly string[][] wordLists = [.. NicknameRule.WordLists.Select(list => NicknameRule.Words(new Resources(ContentFolder.Shipped), list) ?? [])];
     private readonly MessageRegistry requests = MessageRegistry.Requests();
     private readonly List<(DateTime Due, LinkPeer Peer, byte[] Payload)> delayed = [];
     private readonly Thread thread;
@@ -25,6 +26,7 @@ public sealed class RankingServer : IDisposable
     {
         this.lowestVersion = lowestVersion;
         table = new JsonTable<RankingTable>(tablePath);
+        DropRefusedNames();
         link = new UdpLink(new LinkOptions { Key = key }, acceptsConnections: true, bindTo);
         thread = new Thread(Run) { IsBackground = true, Name = "ranking server" };
         thread.Start();
@@ -72,7 +74,8 @@ public sealed class RankingServer : IDisposable
     private Reply Register(RequestRankData_v57 request, DateTime now)
     {
         var code = VersionCode(request.Version);
-        if (code == ErrorCode.Success && table.Data.Find(request.NickName) is not null)
+        // A name that the game would not send is answered as one taken, so that its player may choose another.
+        if (code == ErrorCode.Success && (!Takes(request.NickName) || table.Data.Find(request.NickName) is not null))
             code = ErrorCode.SameNickname;
         if (code == ErrorCode.Success)
         {
@@ -89,6 +92,24 @@ public sealed class RankingServer : IDisposable
             table.Save();
         }
         return new ResponseInputData_v57 { ErrorCode = code };
+    }
+
+    /// <summary>
+    /// Only the names that the game's own nickname rule allows are registered. That also keeps every list reply small
+    /// enough for the link, whoever registers.
+    /// </summary>
+    private bool Takes(string nickname) => NicknameRule.CanRegister(nickname, wordLists);
+
+    /// <summary>
+    /// A table written before the names were checked, or edited by hand, may hold a name that would make every list too
+    /// large to send; such rows are dropped, and their players, told that they are not registered, may choose again.
+    /// The file loses them with the next change, so that a server that fails to start writes nothing.
+    /// </summary>
+    private void DropRefusedNames()
+    {
+        var dropped = table.Data.Players.RemoveAll(entry => !Takes(entry.NickName));
+        if (dropped > 0)
+            Console.Error.WriteLine($"ranking: dropped {dropped} players whose names the game does not allow.");
     }
 
     private Reply Lists(RequestRankListData_v57 request, DateTime now)

@@ -51,14 +51,17 @@ public sealed partial class Account
     /// <summary>Loads the three word lists, stopping at the first that is missing.</summary>
     public void GetFilterList()
     {
-        if (Words("filter_ko_kr") is not { } korean)
+        if (Words(NicknameRule.KoreanWords) is not { } korean)
             return;
         Filter_KO = korean;
-        if (Words("filter_en_us") is not { } english)
+        if (Words(NicknameRule.EnglishWords) is not { } english)
             return;
         Filter_US = english;
-        Filter_JA = Words("filter_ja_jp") ?? Filter_JA;
+        Filter_JA = Words(NicknameRule.JapaneseWords) ?? Filter_JA;
 
-        string[]? Words(string list) => World.Resources.Text(list)?.Split("\r\n", StringSplitOptions.RemoveEmptyEntries);
+        string[]? Words(string list) => NicknameRule.Words(World.Resources, list);
     }
+
+    /// <summary>The three word lists, in the order a name is checked against them.</summary>
+    public IReadOnlyList<string>[] Filters => [Filter_KO, Filter_US, Filter_JA];
 }

@@ -71,9 +71,11 @@ public sealed partial class GameSettingPanel
             .At((column - (inRow - 1) / 2f) * pitch, LinkY - row * LinkRowPitch);
     }
 
-    // The support id, "bgmObj/label/userid", on a button that claims what support granted to it.
+    // The support id, "bgmObj/label/userid", on a button that claims what support granted to it. The server chooses the
+    // id, so it is shown as it came and cut at the button's edge when it is long.
     private static Node SupportButton(GameSettingPanel panel) =>
         Kit.Plate("Button_reward", Theme.Reward, panel.CheckReward, 420, 72).Holding(
             Kit.Icon("icon", "icon_gift", 40).At(-170, Kit.FaceY),
-            new Node("bgmObj", new Node("label", Kit.Text("userid", "", 26, 300).Tinted(Theme.Reward.Ink))).At(20, Kit.FaceY));
+            new Node("bgmObj", new Node("label",
+                Kit.Text("userid", "", 26, 300).Tinted(Theme.Reward.Ink).Cut().Set<Label>(label => label.ColorTags = false))).At(20, Kit.FaceY));
 }

@@ -63,11 +63,8 @@ public sealed class UIRankCreatePopup : ReportingPanel
         var (account, ranking) = (Account.Instance, RankingMgr.instance);
         if (!RankingMgr.NetworkReachable)
             ranking.PlayWarningPanel(RankingMgr.Warning.NoAnswer);
-        else if (!NicknameRule.CheckNickName(fileName))
-            ranking.PlayWarningPanel(RankingMgr.Warning.BadNickname);
-        else if (NicknameRule.Contains(fileName, account.Filter_KO) || NicknameRule.Contains(fileName, account.Filter_US)
-                 || NicknameRule.Contains(fileName, account.Filter_JA))
-            ranking.PlayWarningPanel(RankingMgr.Warning.FilteredWord);
+        else if (NicknameRule.Judge(fileName, account.Filters) is var verdict && verdict != NicknameRule.Verdict.Allowed)
+            ranking.PlayWarningPanel(verdict == NicknameRule.Verdict.BadName ? RankingMgr.Warning.BadNickname : RankingMgr.Warning.FilteredWord);
         else
         {
             account.m_SendServer_TempNickname = fileName;

@@ -10,10 +10,10 @@ namespace Vellicot;
 public sealed class BillingMgr : ServiceManager<BillingMgr>
 {
     /// <summary>
-    /// The longest support id kept, in UTF-16 units: the settings panel shows it whole on one line, and the player reads
-    /// it out to support.
+    /// The longest support id kept, in UTF-16 units: every ranking request carries it, as a string of the wire, which
+    /// holds no more. The settings panel cuts what does not fit its line.
     /// </summary>
-    public const int MaxIdLength = 20;
+    public const int MaxIdLength = PacketReader.MaxStringUnits;
 
     /// <summary>Asks for a support id; on success it becomes the player's. Nothing is saved here.</summary>
     public void CsNameCreate()
@@ -50,7 +50,7 @@ public sealed class BillingMgr : ServiceManager<BillingMgr>
 
     /// <summary>
     /// An id that every place that carries it can: well-formed text, as the ranking's wire encodes it to UTF-8 unchanged,
-    /// without control characters, and short enough for the settings panel.
+    /// without control characters, and no longer than a string of that wire.
     /// </summary>
     public static bool IsCarriableId(string id)
     {
