@@ -22,6 +22,12 @@ internal enum Harm
 
     /// <summary>A lone surrogate escape, high or low, written as a value.</summary>
     LoneSurrogateInValue,
+
+    /// <summary>One field given a value just outside what the game writes there, by its row.</summary>
+    OutsideItsRow,
+
+    /// <summary>One member left out of an object of a JSON record.</summary>
+    KeyLeftOut,
 }
 
 /// <summary>Does the harm to a file.</summary>
@@ -78,6 +84,9 @@ internal static class Harms
             Harm.Extended => [.. bytes, .. Noise(random.Next(1, MostExtraBytes + 1), random)],
             Harm.Empty => [],
             Harm.LoneSurrogateInKey or Harm.LoneSurrogateInValue => WithALoneSurrogate(bytes, shape, harm == Harm.LoneSurrogateInKey, random),
+            Harm.OutsideItsRow => RowHarms.OutsideARow(bytes, path, shape, random),
+            Harm.KeyLeftOut when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord => RowHarms.WithAKeyLeftOut(bytes, random),
+            Harm.KeyLeftOut => bytes,
             _ when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord && JsonNode.Parse(bytes) is { } json =>
                 JsonWithAWildValue(json, harm == Harm.OutOfRange, random),
             _ => WithAWildInt(bytes, harm == Harm.OutOfRange, random),
