@@ -42,7 +42,8 @@ public class SoakTests
         var result = new SoakRun(seed: 4, firstMachine: machine).Play(1_000);
 
         var failure = Assert.Single(result.Failures);
-        Assert.Equal(("negative_count", 4), (failure.Name, failure.Seed));
+        // The game itself now sets such a record aside, and the soak tells of that.
+        Assert.Equal(("record_damaged", 4), (failure.Name, failure.Seed));
         Assert.Contains($"./dev.sh soak {failure.Tick + 1} 4 --from {failure.MoveTick}", failure.ToString());
         Assert.Equal(1_000, result.Ticks);
     }

@@ -23,7 +23,7 @@ public sealed class DataFolder : IDisposable
         Log = new FileLog(LogPath, TimeProvider.System);
         Records = SaveJournal.Around(new FileRecordStore(records));
         Files = new FileRecordStore(root);
-        Preferences = new Preferences(Files, Log);
+        Preferences = new Preferences(Files, Log, RecordRanges.PreferenceValues);
     }
 
     /// <summary>The place that the platform gives each user for such data.</summary>

@@ -10,7 +10,9 @@ public class HeadlessHost : IDisposable
 
     /// <param name="machine">What outlasts a run; pass the last host's to restart the game.</param>
     /// <param name="viewport">What the host shows, when it is not the game's screen.</param>
-    public HeadlessHost(HeadlessMachine? machine = null, int seed = 1, Rect? viewport = null)
+    /// <param name="preferences">The keys of the preferences that the game writes, and what it writes under each; null for any.</param>
+    public HeadlessHost(
+        HeadlessMachine? machine = null, int seed = 1, Rect? viewport = null, IReadOnlyDictionary<string, (int Min, int Max)>? preferences = null)
     {
         Machine = machine ?? new HeadlessMachine();
         World = new World(new Platform
@@ -18,7 +20,7 @@ public class HeadlessHost : IDisposable
             Content = Machine.Content,
             Clock = Machine.Clock,
             Records = Machine.Records,
-            Preferences = new Preferences(Machine.Files, Log),
+            Preferences = new Preferences(Machine.Files, Log, preferences),
             Log = Log,
             Seed = seed,
         })

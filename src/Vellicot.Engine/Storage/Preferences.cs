@@ -4,7 +4,10 @@ using System.Text.Json.Nodes;
 
 namespace Vellicot.Engine;
 
-/// <summary>Whole numbers by key, kept together as one JSON record that every change rewrites.</summary>
+/// <summary>
+/// Whole numbers by key, kept together as one JSON record that every change rewrites. The game names its keys and what
+/// each may hold; a record with another key or another value is damaged, and set aside whole.
+/// </summary>
 public sealed class Preferences
 {
     public const string RecordKey = "prefs.json";
@@ -16,12 +19,15 @@ public sealed class Preferences
     private readonly ILog log;
     private readonly JsonObject values = [];
 
+    /// <summary>Every key that the game writes, and the least and the most it writes under it; null for any.</summary>
+    private readonly IReadOnlyDictionary<string, (int Min, int Max)>? schema;
+
     /// <summary>The stored record is still in its place, unread or damaged, and must not be written over.</summary>
     private readonly bool held;
 
-    public Preferences(IRecordStore store, ILog log)
+    public Preferences(IRecordStore store, ILog log, IReadOnlyDictionary<string, (int Min, int Max)>? schema = null)
     {
-        (this.store, this.log) = (store, log);
+        (this.store, this.log, this.schema) = (store, log, schema);
         try
         {
             if (store.Read(RecordKey, MaxBytes) is { } bytes)
@@ -41,20 +47,33 @@ public sealed class Preferences
     public int GetInt(string key, int fallback = 0) => values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
 
     /// <summary>Stores a number. False when it could not be written; it then holds for this run only.</summary>
-    public bool SetInt(string key, int value) => Set(key, value);
+    /// <exception cref="ArgumentException">The game names no such key, or never writes such a value under it.</exception>
+    public bool SetInt(string key, int value) => Holds(key, value)
+        ? Set(key, value)
+        : throw new ArgumentException($"\"{key}\" is no preference that may hold {value}.", nameof(key));
 
-    /// <summary>The record whole: a JSON object of whole numbers, each key once. Anything else is damaged.</summary>
+    private bool Holds(string key, int value) =>
+        schema is null || (schema.TryGetValue(key, out var range) && value >= range.Min && value <= range.Max);
+
+    /// <summary>
+    /// The record whole: a JSON object of whole numbers, each key once, each one that the game writes and within what it
+    /// writes under it. Anything else is damaged.
+    /// </summary>
     /// <exception cref="DamagedFileException">It is not.</exception>
-    private static JsonObject Parse(byte[] bytes) => StoredJson.Read(bytes, record =>
+    private JsonObject Parse(byte[] bytes) => StoredJson.Read(bytes, record =>
     {
         if (record.ValueKind != JsonValueKind.Object)
             throw new JsonException("It is not an object.");
         var values = new JsonObject();
         foreach (var member in record.EnumerateObject())
         {
-            values[member.Name] = member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out var number)
+            if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out var number))
+                throw new JsonException($"\"{member.Name}\" is not a whole number.");
+            if (schema is not null && !schema.ContainsKey(member.Name))
+                throw new JsonException($"\"{member.Name}\" is no key that the game writes.");
+            values[member.Name] = Holds(member.Name, number)
                 ? number
-                : throw new JsonException($"\"{member.Name}\" is not a whole number.");
+                : throw new JsonException($"\"{member.Name}\" holds {number}, which the game never writes there.");
         }
         return values;
     });

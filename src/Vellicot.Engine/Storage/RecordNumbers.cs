@@ -7,19 +7,24 @@ public static class RecordNumbers
 {
     /// <summary>
     /// The stored number, or the fallback when there is none or it cannot be read. A record of another size is no such
-    /// number: it is set aside.
+    /// number, and neither is one that its writer never writes: either is set aside.
     /// </summary>
-    public static T ReadNumber<T>(this IRecordStore store, string key, T fallback, ILog log) where T : unmanaged, INumber<T>
+    /// <param name="holds">Whether the writer writes a number; null for any.</param>
+    public static T ReadNumber<T>(this IRecordStore store, string key, T fallback, ILog log, Func<double, bool>? holds = null)
+        where T : unmanaged, INumber<T>
     {
         var size = Marshal.SizeOf<T>();
         try
         {
-            return store.Read(key, size) switch
+            var number = store.Read(key, size) switch
             {
                 null => fallback,
                 { Length: var length } bytes when length == size => MemoryMarshal.Read<T>(bytes),
                 { Length: var length } => throw new DamagedFileException($"It takes {length} bytes, and a number {size}."),
             };
+            return holds is null || holds(double.CreateTruncating(number))
+                ? number
+                : throw new DamagedFileException($"It holds {number}, which is never stored there.");
         }
         catch (DamagedFileException damage)
         {

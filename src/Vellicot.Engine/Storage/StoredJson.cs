@@ -65,6 +65,17 @@ public static class StoredJson
         }
     }
 
+    /// <summary>
+    /// Throws when an object lacks a key that its writer always writes, such as an empty object: taking it would give
+    /// the defaults of a type for what the record held, such as no hearts and no clock to bring them back.
+    /// </summary>
+    /// <exception cref="JsonException">It lacks one.</exception>
+    public static void HoldsEvery(JsonElement record, IEnumerable<string> keys)
+    {
+        if (keys.FirstOrDefault(key => !record.TryGetProperty(key, out _)) is { } missing)
+            throw new JsonException($"It lacks \"{missing}\", which its writer always writes.");
+    }
+
     /// <summary>Reads every key and text of a value; one that holds a lone surrogate throws.</summary>
     private static void ReadEveryText(JsonElement value)
     {

@@ -48,6 +48,9 @@ public static class ReviewPrompt
 {
     private static readonly int[] Thresholds = [35, 120, 210, 300, 390, 480, 570, 660, 750, 840];
 
+    /// <summary>The most prompts that are ever shown.</summary>
+    public static int Most => Thresholds.Length;
+
     public static bool IsDue(int asked, int allStars) => asked < Thresholds.Length && allStars >= Thresholds[asked];
 }
 

@@ -115,7 +115,7 @@ public sealed partial class Game
         ReportClear(account);
 
         var prize = stars - before + gaugeBefore >= StarGauge.Size ? StarGauge.Draw(account, World.Random.Next(StarGauge.DrawRange)) : 0;
-        account.m_pigcount += StarCarats.Gain(before, stars);
+        account.m_pigcount = Math.Min(account.m_pigcount + StarCarats.Gain(before, stars), RecordRanges.MostPigCarats);
         if (!account.m_pig_time_ison && account.m_pigcount >= account.Pig_MaxGauge)
             (account.m_pig_time_ison, account.m_pig_time) = (true, World.Now + PiggyBank.Day);
         if (!account.m_seereview && ReviewPrompt.IsDue(account.m_reviewcount, account.m_allstarcount))
@@ -151,7 +151,7 @@ public sealed partial class Game
     private static int GainModeStars(Account account, int stars, out int before)
     {
         before = account.m_currentstarcount_mode;
-        account.m_currentstarcount_mode += stars;
+        Account.Add(ref account.m_currentstarcount_mode, stars);
         if (account.m_currentstarcount_mode >= StarGauge.Size)
             account.m_currentstarcount_mode -= StarGauge.Size;
         var full = before + stars >= StarGauge.Size;

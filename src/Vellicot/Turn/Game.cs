@@ -8,6 +8,9 @@ public sealed partial class Game : Component
 {
     public const string SceneName = "Game";
 
+    /// <summary>The record of a factor of the landed balls' slide, which nothing in the game writes.</summary>
+    public const string GameSpeedKey = "GameSpeed";
+
     private const int HundredBallBoards = 10;
     private const float HundredBallLaunchRange = 200;
     private const float OpeningSkySpeed = 10;
@@ -65,7 +68,7 @@ public sealed partial class Game : Component
         account.m_ad_ShowInterstitial_ison = account.m_clear_video = false;
         TimeManager.Instance.AccelEnd();
         SoundManager.Instance.StopMusic();
-        gameSpeed = World.Platform.Records.ReadNumber("GameSpeed", 1f, World.Log);
+        gameSpeed = World.Platform.Records.ReadNumber(GameSpeedKey, 1f, World.Log, RecordRanges.Numbers[GameSpeedKey].Holds);
         if (!LoadLayout())
         {
             LeaveForLobby();

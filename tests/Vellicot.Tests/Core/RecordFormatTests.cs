@@ -164,6 +164,14 @@ public class RecordFormatTests
 
         // Loading does not carry these two.
         (account.m_adcount, account.m_LastLanguage) = (Account.FirstAdCount, "US");
+
+        // Where the game writes less than any number, a number it writes.
+        (account.lastclearstage, account.m_currentstarcount, account.m_allstarcount) = (Number() % 3001, Number() % 9001, Number() % 9001);
+        (account.m_use_millile, account.m_reviewcount, account.RankingFlag) = (BallCode.All[Number() % BallCode.All.Count], Number() % 11, Number() % 175 + 1);
+        (account.m_adcount_fail, account.m_adcount_goout, account.m_adcount_new) = (Number() % 4, Number() % 4, Number() % 4);
+        (account.m_adcount_new_mode, account.m_adcount_pretry, account.m_pigcount) = (Number() % 4, Number() % 4, Number() % 60_000 + 0.75f);
+        account.m_stage_upgradecount = Number() % (RecordRanges.MostUpgrades + 1);
+        account.m_stagestartball = StartManager.FirstStartBalls + account.m_stage_upgradecount;
         return account;
 
         bool Flag() => random.Next(2) == 1;

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vellicot.Tests;
 
 public class SaveTests
@@ -107,13 +109,11 @@ public class SaveTests
         Assert.Equal(new ClearReward(ClearReward.TicketIcon, 5), ClearReward.Grant(account, 21));
     }
 
-    /// <summary>A stored ball in use that is no ball, or one the player does not own, gives way to the lowest owned one.</summary>
+    /// <summary>A stored ball in use that the player does not own gives way to the lowest owned one; a code that is no ball is damage.</summary>
     [Theory]
-    [InlineData(99, new[] { 2, 13 }, 2)]
     [InlineData(13, new[] { 2 }, 2)]
-    [InlineData(5, new[] { 31, 44 }, 31)]
-    [InlineData(-12, new[] { 14 }, 14)]
-    [InlineData(0, new int[0], 2)]
+    [InlineData(33, new[] { 31, 44 }, 31)]
+    [InlineData(44, new int[0], 2)]
     [InlineData(33, new int[0], 2)]
     [InlineData(12, new[] { 12, 31 }, 12)]
     public void AStoredBallInUseIsOneThePlayerOwns(int stored, int[] owned, int used)
@@ -204,14 +204,18 @@ public class SaveTests
     [Fact]
     public void AnOutdatedCloudRecordGetsTheCurrentRewardsAndTheCountrysFlag()
     {
+        var text = RecordRangeTests.CloudText(json =>
+        {
+            (json["level"], json["mapstars"], json["heart_time"], json["RankingNicknameTime"]) = (40, null, "soon", "-5");
+            (json["rankflag"], json["todayattendancebonustime"]) = (0, "");
+            json["stage_caratrewards"] = JsonNode.Parse("""[{"stagename":1001,"rewarddata":600,"isreward":false}]""");
+            json["stage_upgraderewards_new"] = JsonNode.Parse("""[{"stagename":42,"rewarddata":7,"isreward":false}]""");
+        });
         using var player = new TestPlayer();
         var account = Account.Instance;
         account.DeviceLanguage = "KR";
 
-        SaveData_Cloud.FromJson("""
-            {"level":40,"mapstars":null,"heart_time":"soon","RankingNicknameTime":"-5",
-             "stage_caratrewards":[{"stagename":1001,"rewarddata":600}],"stage_upgraderewards_new":[{"stagename":42,"rewarddata":7}]}
-            """)!.CopyTo(account);
+        SaveData_Cloud.FromJson(text)!.CopyTo(account);
 
         Assert.Equal([17, 33], account.stage_caratrewards.Where(reward => reward.isreward).Select(reward => reward.stagename));
         Assert.Equal((378, new StageReward(42, 7)), (account.stage_upgraderewards_new.Count, account.stage_upgraderewards_new[^1]));
@@ -348,7 +352,7 @@ public class SaveTests
     }
 
     /// <summary>A player with twenty stages and 750 carats, as the game stores one after loading it.</summary>
-    private static TestPlayer Veteran()
+    internal static TestPlayer Veteran()
     {
         using var player = new TestPlayer().Boot();
         var account = Account.Instance;

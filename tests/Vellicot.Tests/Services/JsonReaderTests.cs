@@ -39,7 +39,7 @@ public sealed class JsonReaderTests
     private static (string Text, string Value) SoundText(string reader) => reader switch
     {
         Preferences => ("""{"MusicOn@k": @v}""", "1"),
-        Profile => ("""{"signedIn": true, "achievements": [@v], "scores": {"stage@k": 3}}""", "\"stage_10\""),
+        Profile => ("""{"signedIn": true, "achievements": [@v], "scores": {"stars@k": 3}}""", "\"stage_10\""),
         CloudCopy => (CloudText.Value.Replace("\"level\":41", "\"level@k\":@v", StringComparison.Ordinal), "41"),
         Settings => ("""{"storePage@k": @v}""", "\"https://example.com/game\""),
         SupportReply => ("""{"result": 0, "note@k": 0, "rewards": [{"type": @v, "value": 1}]}""", "\"carat\""),

@@ -106,6 +106,9 @@ public class StartUpTests
     [InlineData("a flipped top bit")]
     [InlineData("a key given twice")]
     [InlineData("a list that holds null")]
+    [InlineData("a stage beyond the last")]
+    [InlineData("a key left out")]
+    [InlineData("no keys")]
     [InlineData("more than the writer stores")]
     public void WithBothRecordsDamagedACloudCopyThatIsNoRecordIsSetAsideBeforeItIsWrittenOver(string damage)
     {
@@ -122,6 +125,9 @@ public class StartUpTests
             "a flipped top bit" => FlipTopBit(Encoding.UTF8.GetBytes(text), text.IndexOf("\"US\"", StringComparison.Ordinal) + 1),
             "a key given twice" => Encoding.UTF8.GetBytes(text.TrimEnd('}') + ",\"level\":3}"),
             "a list that holds null" => Encoding.UTF8.GetBytes(text.Replace("\"mapstars\":null", "\"mapstars\":[null]", StringComparison.Ordinal)),
+            "a stage beyond the last" => Encoding.UTF8.GetBytes(text.Replace("\"level\":41", "\"level\":3001", StringComparison.Ordinal)),
+            "a key left out" => Encoding.UTF8.GetBytes(text.Replace("\"heartcount\":20,", "", StringComparison.Ordinal)),
+            "no keys" => "{}"u8.ToArray(),
             _ => Encoding.UTF8.GetBytes(text.PadRight(LocalGameServices.MaxSavedGameBytes + 1)),
         };
         Assert.NotEqual(Encoding.UTF8.GetBytes(text), damaged);

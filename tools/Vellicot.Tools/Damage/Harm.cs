@@ -25,6 +25,12 @@ internal enum Harm
 
     /// <summary>Every stored moment a hundred years ahead; see <see cref="MomentsAhead"/>.</summary>
     MomentsAhead,
+
+    /// <summary>One field given a value just outside what the game writes there, by its row.</summary>
+    OutsideItsRow,
+
+    /// <summary>One member left out of an object of a JSON record.</summary>
+    KeyLeftOut,
 }
 
 /// <summary>Does the harm to a file.</summary>
@@ -85,6 +91,9 @@ internal static class Harms
             Harm.Empty => [],
             Harm.LoneSurrogateInKey or Harm.LoneSurrogateInValue => WithALoneSurrogate(bytes, shape, harm == Harm.LoneSurrogateInKey, random),
             Harm.MomentsAhead => MomentsAhead.Apply(bytes, path, shape),
+            Harm.OutsideItsRow => RowHarms.OutsideARow(bytes, path, shape, random),
+            Harm.KeyLeftOut when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord => RowHarms.WithAKeyLeftOut(bytes, random),
+            Harm.KeyLeftOut => bytes,
             _ when shape is StoredFile.Form.Json or StoredFile.Form.CloudRecord && JsonNode.Parse(bytes) is { } json =>
                 JsonWithAWildValue(json, harm == Harm.OutOfRange, random),
             _ => WithAWildInt(bytes, harm == Harm.OutOfRange, random),

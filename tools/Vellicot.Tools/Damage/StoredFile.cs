@@ -55,9 +55,32 @@ internal sealed record StoredFile(string Path, StoredFile.Form Shape, bool Saved
         Form.PlayerRecord => SaveData.Read(bytes).IsWhole,
         Form.StageInProgress => bytes.Length <= 1 || StageDamage(bytes, lastCleared) is null,
         Form.CloudRecord => SaveData_Cloud.FromJson(Encoding.UTF8.GetString(bytes)) is not null,
-        Form.Number => bytes.Length == original.Length,
-        _ => HasTheShapeOf(bytes, original),
+        Form.Number => bytes.Length == original.Length && IsWithinItsRow(bytes),
+        _ => System.IO.Path.GetFileName(Path) switch
+        {
+            Preferences.RecordKey => TakenWhole(bytes, store => new Preferences(store, new MemoryLog(), RecordRanges.PreferenceValues)),
+            LocalGameServices.ProfileKey => TakenWhole(bytes, store => new LocalGameServices(store, new MemoryRecordStore(), new MemoryLog()).SignIn(interactive: false)),
+            _ => HasTheShapeOf(bytes, original),
+        },
     };
+
+    /// <summary>The game's own reader takes the bytes, and sets nothing aside.</summary>
+    private bool TakenWhole(byte[] bytes, Action<MemoryRecordStore> read)
+    {
+        var store = new MemoryRecordStore();
+        store.Write(System.IO.Path.GetFileName(Path), bytes);
+        read(store);
+        return store.Damaged.Count == 0;
+    }
+
+    /// <summary>A number of a key that the table names lies within its row.</summary>
+    private bool IsWithinItsRow(byte[] bytes) =>
+        !RecordRanges.Numbers.TryGetValue(System.IO.Path.GetFileName(Path), out var row) || bytes.Length switch
+        {
+            sizeof(long) => row.Holds(BitConverter.ToInt64(bytes)),
+            _ when row.Min != Math.Floor(row.Min) => row.Holds(BitConverter.ToSingle(bytes)),
+            _ => row.Holds(BitConverter.ToInt32(bytes)),
+        };
 
     private static string? StageDamage(byte[] bytes, int lastCleared)
     {

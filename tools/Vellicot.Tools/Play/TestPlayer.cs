@@ -4,7 +4,7 @@ namespace Vellicot.Tools;
 public sealed partial class TestPlayer : HeadlessHost
 {
     /// <summary>Installs the game and opens no scene.</summary>
-    public TestPlayer(HeadlessMachine? machine = null, int seed = 1, Rect? viewport = null) : base(machine, seed, viewport)
+    public TestPlayer(HeadlessMachine? machine = null, int seed = 1, Rect? viewport = null) : base(machine, seed, viewport, RecordRanges.PreferenceValues)
     {
         GameSetup.Install(World);
         World.Scenes.Register("Empty", () => new Node("Empty", Kit.Sky()));

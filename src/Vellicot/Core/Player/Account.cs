@@ -12,7 +12,7 @@ public sealed partial class Account : Singleton<Account>
     /// <summary>What <see cref="m_adcount"/> is for a new player and after every load.</summary>
     public const int FirstAdCount = 2;
 
-    private const string PrivacyKey = "IsOnPrivacy";
+    internal const string PrivacyKey = "IsOnPrivacy";
 
     /// <summary>True until the first run has opened stage 1.</summary>
     public bool m_firstAttendance;

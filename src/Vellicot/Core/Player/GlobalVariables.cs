@@ -3,9 +3,9 @@ namespace Vellicot;
 /// <summary>The few values kept outside the player record: the reminder switch, and the attendance and bonus dates.</summary>
 public sealed class GlobalVariables : Singleton<GlobalVariables>
 {
-    private const string FirstPlayKey = "FirstPlay";
-    private const string AlarmKey = "AlarmOn";
-    private const string AttendanceCountKey = "AttendanceCount";
+    internal const string FirstPlayKey = "FirstPlay";
+    internal const string AlarmKey = "AlarmOn";
+    internal const string AttendanceCountKey = "AttendanceCount";
     public const string LastAttendanceKey = "LastAttendanceDate";
     public const string NextBonusKey = "NextBonusItemDate";
 
@@ -30,7 +30,7 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
         alarmOn = Preferences.GetInt(AlarmKey, 1) != 0;
         UseRecords(records =>
         {
-            attendanceCount = records.ReadNumber(AttendanceCountKey, 0, World.Log);
+            attendanceCount = records.ReadNumber(AttendanceCountKey, 0, World.Log, RecordRanges.Numbers[AttendanceCountKey].Holds);
             lastAttendanceDate = DateTime.FromBinary(records.ReadNumber(LastAttendanceKey, 0L, World.Log));
             nextBonusItemDate = DateTime.FromBinary(records.ReadNumber(NextBonusKey, 0L, World.Log));
         });
@@ -63,7 +63,7 @@ public sealed class GlobalVariables : Singleton<GlobalVariables>
         if (dateTime.Date <= lastAttendanceDate.Date)
             return false;
         lastAttendanceDate = dateTime;
-        attendanceCount++;
+        Account.Add(ref attendanceCount, 1);
         UseRecords(records =>
         {
             records.WriteNumber(AttendanceCountKey, attendanceCount);

@@ -12,7 +12,10 @@ public sealed class SaveData : PlayerRecord
 
     private byte[] source = [];
 
-    /// <summary>Why reading stopped early; null for a whole record. A cut one holds the fields before the cut.</summary>
+    /// <summary>
+    /// Why reading stopped early; null for a whole record. A cut one holds the fields before the cut, and so does one
+    /// that holds a value the game never writes: it is cut before that field.
+    /// </summary>
     public string? Damage { get; private set; }
 
     public bool IsWhole => Damage is null;
@@ -93,7 +96,7 @@ public sealed class SaveData : PlayerRecord
         source = bytes;
         try
         {
-            Describe(new ByteReader(bytes));
+            RangeCheck.Read(this, new ByteReader(bytes));
         }
         catch (InvalidDataException error)
         {

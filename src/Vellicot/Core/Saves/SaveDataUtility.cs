@@ -21,7 +21,8 @@ public static class SaveDataUtility
     /// <summary>
     /// Stores the account, and a second copy for the day the first is found damaged. A copy that cannot be written over,
     /// such as a folder put in its place, is set aside as damaged and made anew. The player hears of a failure only when
-    /// the record itself was not stored: the copy is a spare, whose failure the log alone tells.
+    /// the record itself was not stored: the copy is a spare, whose failure the log alone tells. A record that holds
+    /// what the game never writes will read as damaged, and the copy that would stand in for it is not written over.
     /// </summary>
     public static void Save()
     {
@@ -30,6 +31,11 @@ public static class SaveDataUtility
         var record = SaveData.Of(Account.Instance);
         if (!Save(PlayerKey, record))
             return;
+        if (RangeCheck.Damage(record) is { } damage)
+        {
+            Warn(nameof(Save), $"{LastGoodKey} is kept as it is, as the record holds what is never stored: {damage}");
+            return;
+        }
         bool SaveCopy() => Write(nameof(Save), LastGoodKey, record, MaxPlayerBytes);
         if (!SaveCopy() && LoadOrSetAside(LastGoodKey) is { IsWhole: false })
             SaveCopy();

@@ -12,7 +12,7 @@ public sealed class Save_Stage : IStoredRecord
     /// <summary>The bytes of a snapshot besides its units.</summary>
     private const int FixedBytes = 82;
 
-    private const int MaxFireLines = 4;
+    public const int MaxFireLines = 4;
 
     public int stagenum;
     public int stage_score;
@@ -80,6 +80,8 @@ public sealed class Save_Stage : IStoredRecord
     /// <param name="layout">The cells of the stage's layout; null when it has none.</param>
     public string? DamageFor(int lastCleared, IReadOnlyList<StateIn>? layout)
     {
+        if (RangeCheck.Damage(this) is { } outside)
+            return outside;
         if (stagenum < 1)
             return $"It names stage {stagenum}.";
         if (StageLooks.Of(stagenum, lastCleared) == StageLook.Locked)
@@ -113,7 +115,7 @@ public sealed class Save_Stage : IStoredRecord
     /// <summary>The board moves a row a turn while a brick stands above the dead line, and none starts more rows up than there are units.</summary>
     private static int MaxRowsMoved => MaxUnits + BoardGrid.Rows;
 
-    /// <summary>Reads a snapshot as it is stored, whatever it holds. Bytes after its last field are not read.</summary>
+    /// <summary>Reads a snapshot as it is stored, whatever it holds; <see cref="DamageFor"/> judges it. Bytes after its last field are not read.</summary>
     /// <exception cref="InvalidDataException">The bytes break off.</exception>
     public static Save_Stage Read(byte[] bytes)
     {

@@ -6,8 +6,8 @@ public sealed partial class SoundManager : Singleton<SoundManager>
     /// <summary>The resource folder of the effects' clips.</summary>
     public const string Folder = "Audio";
 
-    private const string MusicKey = "MusicOn";
-    private const string EffectKey = "EffectOn";
+    internal const string MusicKey = "MusicOn";
+    internal const string EffectKey = "EffectOn";
 
     private bool initialized;
 

@@ -74,7 +74,7 @@ public sealed partial class ShopUpgradePanel : LayeredShopPanel
             SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_btn_nomal);
             return;
         }
-        if (account.m_stage_upgradeballcount <= 0)
+        if (account.m_stage_upgradeballcount <= 0 || account.m_stage_upgradecount >= RecordRanges.MostUpgrades)
             return;
 
         SetButton(false);

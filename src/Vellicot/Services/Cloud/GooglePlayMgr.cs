@@ -15,7 +15,7 @@ public sealed partial class GooglePlayMgr : ServiceManager<GooglePlayMgr>
     /// A preference that holds automatic cloud writes after a read failed, so that a new player's record cannot replace
     /// a cloud copy that was there but could not be read. It lasts until a read succeeds or the player saves by hand.
     /// </summary>
-    private const string WritesHeldKey = "CloudWritesHeld";
+    internal const string WritesHeldKey = "CloudWritesHeld";
 
     /// <summary>What a cloud copy that is no UTF-8 text reads as: something that is there, and is no record.</summary>
     private const string Undecodable = "\uFFFD";

@@ -146,38 +146,38 @@ public sealed class LocalGameServices(IRecordStore profileStore, IRecordStore sa
     /// <summary>The keys that <see cref="Store"/> writes.</summary>
     private static readonly HashSet<string> ProfileKeys = ["signedIn", "achievements", "scores"];
 
+    /// <summary>The profile as <see cref="Store"/> writes it: every key, and only what the game unlocks and reports.</summary>
     private static (bool SignedIn, List<string> Achievements, Dictionary<string, long> Scores) Take(JsonElement profile)
     {
         if (profile.ValueKind != JsonValueKind.Object)
             throw new JsonException("It is not a JSON object.");
         StoredJson.HoldsOnly(profile, ProfileKeys);
-        var signedIn = profile.TryGetProperty("signedIn", out var flag) && (flag.ValueKind switch
+        StoredJson.HoldsEvery(profile, ProfileKeys);
+        var signedIn = profile.GetProperty("signedIn").ValueKind switch
         {
             JsonValueKind.True => true,
             JsonValueKind.False => false,
             _ => throw new JsonException("\"signedIn\" is not true or false."),
-        });
+        };
+        var list = profile.GetProperty("achievements");
+        var achievementRow = RecordRanges.Profile["achievements"];
+        if (list.ValueKind != JsonValueKind.Array || list.GetArrayLength() > achievementRow.Most)
+            throw new JsonException($"\"achievements\" is not a list of {achievementRow}.");
         var ids = new List<string>();
-        if (profile.TryGetProperty("achievements", out var list))
-        {
-            if (list.ValueKind != JsonValueKind.Array)
-                throw new JsonException("\"achievements\" is not a list.");
-            foreach (var id in list.EnumerateArray())
-                ids.Add(id.ValueKind == JsonValueKind.String && id.GetString() is { Length: > 0 } text
-                    ? text
-                    : throw new JsonException("An achievement is not a name."));
-        }
+        foreach (var id in list.EnumerateArray())
+            ids.Add(id.ValueKind == JsonValueKind.String && id.GetString() is { } text && achievementRow.Entry!.Holds(text)
+                ? text
+                : throw new JsonException($"An achievement is not {achievementRow.Entry}."));
+        var boards = profile.GetProperty("scores");
+        if (boards.ValueKind != JsonValueKind.Object)
+            throw new JsonException("\"scores\" is not an object.");
+        var leaderboards = RecordRanges.Profile["scores"].Entries!;
         var bests = new Dictionary<string, long>();
-        if (profile.TryGetProperty("scores", out var boards))
-        {
-            if (boards.ValueKind != JsonValueKind.Object)
-                throw new JsonException("\"scores\" is not an object.");
-            foreach (var board in boards.EnumerateObject())
-                bests[board.Name] = board.Name.Length > 0 && board.Value.ValueKind == JsonValueKind.Number
-                    && board.Value.TryGetInt64(out var best) && best > 0
-                    ? best
-                    : throw new JsonException($"The best score of \"{board.Name}\" is not a score.");
-        }
+        foreach (var board in boards.EnumerateObject())
+            bests[board.Name] = leaderboards.TryGetValue(board.Name, out var row) && board.Value.ValueKind == JsonValueKind.Number
+                && board.Value.TryGetInt64(out var best) && row.Holds(best)
+                ? best
+                : throw new JsonException($"The best score of \"{board.Name}\" is not a score of a leaderboard of the game.");
         return (signedIn, ids, bests);
     }
 

@@ -35,6 +35,9 @@ public static class CountryFlags
     /// <summary>Flags whose usual two letters are not how their entry above begins.</summary>
     private static readonly Dictionary<string, string> Respellings = new() { ["GRD"] = "GD", ["EL GR"] = "GR", ["MLT"] = "MT" };
 
+    /// <summary>Every number that a flag is stored as: those of the flags, and the one for no country.</summary>
+    public static IEnumerable<int> Numbers => [.. Enumerable.Range(0, Codes.Length), NoCountry];
+
     /// <summary>The flag of an upper-case code of two or three letters.</summary>
     public static int Of(string country) =>
         Array.FindIndex(Codes, codes => codes.Split(' ').Contains(country)) is >= 0 and var flag ? flag : NoCountry;

@@ -3,8 +3,10 @@ namespace Vellicot;
 /// <summary>Puts a player record into the account as the game starts.</summary>
 public sealed partial class StartManager : Component
 {
-    private const int FirstStartBalls = 10;
-    private const int FirstAdPace = 3;
+    public const int FirstStartBalls = 10;
+
+    /// <summary>What the counters that pace full-screen advertisements start at; none of them is stored higher.</summary>
+    public const int FirstAdPace = 3;
 
     /// <summary>Gives the account, which nothing has been loaded into, the values of a new player. Nothing is saved.</summary>
     public static void CreateDefaultData()

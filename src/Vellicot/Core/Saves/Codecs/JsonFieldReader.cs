@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Vellicot;
 
 /// <summary>
-/// Fills fields from the members of a JSON object. A member that is missing or null leaves its field alone; a member that
-/// names no field is no member the writer makes, so the object is not such a record.
+/// Fills fields from the members of a JSON object, which holds a member for every field and none besides, as the writer
+/// makes it. A null text or list leaves its field alone; a null flag or number is nothing the writer makes.
 /// </summary>
 internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
 {
@@ -13,8 +13,8 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
     private readonly HashSet<string> asked = [];
 
     /// <summary>
-    /// Null when the text is no JSON object, a member is of the wrong kind or names no field, a key is given twice, or any
-    /// key or text in it cannot be read.
+    /// Null when the text is no JSON object, a member is of the wrong kind, names no field or is missing, a key is given
+    /// twice, any key or text in it cannot be read, or a value lies outside what the game writes there.
     /// </summary>
     /// <param name="damage">Why it is none, when it is none.</param>
     public static T? Read<T>(string text, out string? damage) where T : class, IStoredRecord, new()
@@ -22,7 +22,7 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
         damage = null;
         try
         {
-            return StoredJson.Read(Encoding.UTF8.GetBytes(text), Read<T>);
+            return StoredJson.Read(Encoding.UTF8.GetBytes(text), json => Read<T>(json, RangeCheck.Read));
         }
         catch (DamagedFileException error)
         {
@@ -31,11 +31,11 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
         }
     }
 
-    public void Field(ref bool value, string key) => value = Member(key)?.GetBoolean() ?? value;
+    public void Field(ref bool value, string key) => value = Value(key).GetBoolean();
 
-    public void Field(ref int value, string key) => value = Member(key)?.GetInt32() ?? value;
+    public void Field(ref int value, string key) => value = Value(key).GetInt32();
 
-    public void Field(ref float value, string key) => value = Member(key)?.GetInt32() ?? value;
+    public void Field(ref float value, string key) => value = Value(key).GetInt32();
 
     public void Field(ref string value, string key) => value = Member(key)?.GetString() ?? value;
 
@@ -45,14 +45,21 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
     public void Field<T>(ref List<T> value, string key) where T : IStoredRecord, new() =>
         value = Member(key)?.EnumerateArray().Select(Read<T>).ToList() ?? value;
 
-    private static T Read<T>(JsonElement json) where T : IStoredRecord, new()
+    private static T Read<T>(JsonElement json) where T : IStoredRecord, new() => Read<T>(json, (entry, reader) => entry.Describe(reader));
+
+    /// <param name="describe">Walks the record's fields with the reader.</param>
+    private static T Read<T>(JsonElement json, Action<IStoredRecord, IRecordCodec> describe) where T : IStoredRecord, new()
     {
         var record = new T();
         var reader = new JsonFieldReader(json);
-        record.Describe(reader);
+        describe(record, reader);
         StoredJson.HoldsOnly(json, reader.asked);
+        StoredJson.HoldsEvery(json, reader.asked);
         return record;
     }
+
+    /// <exception cref="JsonException">The member is null.</exception>
+    private JsonElement Value(string key) => Member(key) ?? throw new JsonException($"\"{key}\" is null, which its writer never writes.");
 
     private JsonElement? Member(string key)
     {
