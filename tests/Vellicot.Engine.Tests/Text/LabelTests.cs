@@ -114,6 +114,7 @@ public class LabelTests
     [InlineData("", '\u0301', 500)]
     [InlineData("ก", '\u0e49', 300)]
     [InlineData("x", '\u035c', 300)]
+    [InlineData("\u0628", '\u0651', 300)]
     public void StackedMarksPaintNoFurtherThanHalfAnEmBeyondTheirLine(string letter, char mark, int marks)
     {
         const float Size = 26, Width = 250, Reach = Size / 2;
