@@ -27,12 +27,20 @@ internal sealed class TextLayout : IDrawing
     private const float HalfCapHeight = 0.35f;
     private const float InkMargin = 0.06f;
 
+    /// <summary>
+    /// How far glyphs may paint beyond the room of their lines. The marks above and below letters of every script shown
+    /// stay well within it; a letter that stacks more, such as a name sent with hundreds of accents, is cut off there, so
+    /// that no text paints over what stands around its box.
+    /// </summary>
+    private const float MarkReach = 0.45f;
+
     /// <summary>Ordinary letters stay within this, so texts of one size get the same top and round to the same baseline.</summary>
     private static readonly Rect UsualInk = new(new Vector2(0, -0.22f), new Vector2(0, 0.82f));
 
     private readonly List<ArraySegment<Cluster>> lines = [];
     private readonly List<(Cluster Cluster, Vector2 Origin)> placed = [];
     private readonly float pitch;
+    private Rect room;
 
     public TextLayout(TextRequest request)
     {
@@ -174,12 +182,15 @@ internal sealed class TextLayout : IDrawing
         _ => -width / 2,
     };
 
+    /// <summary>Sets the clusters on their lines, and finds the room that the lines take, the frame of what may be painted.</summary>
     private void Place()
     {
+        room = new Rect(new Vector2(float.PositiveInfinity, -Extent.Y / 2), new Vector2(float.NegativeInfinity, Extent.Y / 2));
         for (var i = 0; i < lines.Count; i++)
         {
             var baseline = ((lines.Count - 1) / 2f - i) * pitch - HalfCapHeight;
             var pen = new Vector2(LeftOf(WidthOf(lines[i]) * FontSize), baseline * FontSize);
+            room = room.Union(new Rect(pen with { Y = room.Min.Y }, new Vector2(pen.X + WidthOf(lines[i]) * FontSize, room.Max.Y)));
             foreach (var cluster in WritingDirection.VisualOrder(lines[i]))
             {
                 placed.Add((cluster, pen));
@@ -200,6 +211,10 @@ internal sealed class TextLayout : IDrawing
             var ink = new Rect(at + (ems.Min - margin) * FontSize, at + (ems.Max + margin) * FontSize);
             all = all?.Union(ink) ?? ink;
         }
-        return all ?? default;
+        if (all is not { } painted)
+            return default;
+        var reach = new Vector2(MarkReach * FontSize);
+        var kept = painted.Intersect(new Rect(room.Min - reach, room.Max + reach));
+        return kept with { Max = Vector2.Max(kept.Min, kept.Max) };
     }
 }

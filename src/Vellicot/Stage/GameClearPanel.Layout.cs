@@ -43,8 +43,13 @@ public sealed partial class GameClearPanel
 
     private static readonly float[] StarX = [-170, 0, 170];
 
-    /// <summary>The carats that fly from the stars into the pig; one clip a star, all of one length.</summary>
-    private static readonly Clip[] PigCaratClips = [.. Enumerable.Range(1, 3).Select(PigCaratClip)];
+    /// <summary>Where the carats land in the pig, which stands on the other side in a language read from the right.</summary>
+    private const float PigLandingX = -230;
+
+    /// <summary>The carats that fly from the stars into the pig; one clip a star, all of one length, for each reading order.</summary>
+    private static readonly Clip[] PigCaratClips = [.. Enumerable.Range(1, 3).Select(star => PigCaratClip(star, fromTheRight: false))];
+
+    private static readonly Clip[] PigCaratClipsFromTheRight = [.. Enumerable.Range(1, 3).Select(star => PigCaratClip(star, fromTheRight: true))];
 
     private ClipPlayer m_clearani = null!;
     private readonly Node[] starImages = new Node[3];
@@ -96,7 +101,7 @@ public sealed partial class GameClearPanel
                 Bottom(panel).At(0, BottomY).Hidden().Bind(out panel.clearbottom),
                 new Node("pig_carats", [.. Enumerable.Range(0, 3).Select(i =>
                     Kit.Icon($"Panel_GameClear_pig_carat_{i + 1}", "carat", 44).At(StarX[i], 250).Faded(0)
-                        .With(new ClipPlayer(PigCaratClips[i])).Bind(out panel.m_pig_carats[i]))]))
+                        .With(new ClipPlayer(PigCaratClips[i], PigCaratClipsFromTheRight[i])).Bind(out panel.m_pig_carats[i]))]))
             .With(new ClipPlayer(OpeningClip)).Bind(out panel.m_clearani))
         .AtDepth(Depth.Screen).With(panel.ranking);
         panel.buttons = [.. new[] { "btn_2/Button_x", "btn_2/Button_Share", "btn_2/Button_RePlay", "btn_2/Button_Next", "mode_top2/mode_normal/Button_Ranking",
@@ -113,9 +118,10 @@ public sealed partial class GameClearPanel
         return root;
     }
 
-    private static Clip PigCaratClip(int star) => new Clip($"Panel_GameClear_pig_carat_{star}", PigCaratSeconds)
+    private static Clip PigCaratClip(int star, bool fromTheRight) =>
+        new Clip($"Panel_GameClear_pig_carat_{star}{(fromTheRight ? "_from_the_right" : "")}", PigCaratSeconds)
         .Alpha("", (0, 1), (PigCaratSeconds - 0.05f, 1), (PigCaratSeconds, 0))
-        .X("", (0, StarX[star - 1]), (PigCaratSeconds, -230, Ease.Linear))
+        .X("", (0, StarX[star - 1]), (PigCaratSeconds, fromTheRight ? -PigLandingX : PigLandingX, Ease.Linear))
         .Y("", (0, 250), (PigCaratSeconds, -215, Ease.Linear));
 
     private static Node StageTop(GameClearPanel panel) => new("mode_normal",
@@ -163,7 +169,8 @@ public sealed partial class GameClearPanel
             Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 96),
             Kit.Text("Label_number", "", 30, 160).Tinted(Theme.Gold).Aligned(TextAlign.Right).At(270, 96).Bind(out panel.rewardcount_stage),
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(-20, 40),
-            Kit.Icon("reward_box", "gift", 64).At(272, 40).With(new ClipPlayer(RewardBoxClip)).Bind(out panel.m_reward_box)).Bind(out panel.rightstage),
+            Kit.Icon("reward_box", "gift", 64).At(272, 40).With(new ClipPlayer(RewardBoxClip)).Bind(out panel.m_reward_box))
+            .With(new ReadingOrder { Pointing = ["Gage/Fill"] }).Bind(out panel.rightstage),
         new Node("mode",
             Kit.Icon("icon", "star", 52).At(-260, 70),
             Kit.Caption("Title", "star_reward", 30, 300).Aligned(TextAlign.Left).At(-224, 70),
@@ -171,7 +178,8 @@ public sealed partial class GameClearPanel
             Kit.Gauge("Gage", "gauge_gold", StarGauge.Width, 26).At(0, 10),
             new Node("tween_reward_carat", Kit.Icon("icon", "carat", 40).At(-30, 0),
                 Kit.Text("Label", $"+{AdCarats}", 30, 100).Tinted(Theme.Gold).At(30, 0)).At(0, -70)
-                .With(panel.rewardtween = new ScaleTween(1.6f, 1) { Duration = 0.35f, Ease = Ease.Overshoot, Enabled = false })).At(0, ModeRowY).Bind(out panel.rightmode),
+                .With(panel.rewardtween = new ScaleTween(1.6f, 1) { Duration = 0.35f, Ease = Ease.Overshoot, Enabled = false }))
+            .At(0, ModeRowY).With(new ReadingOrder { Pointing = ["Gage/Fill"] }).Bind(out panel.rightmode),
         Kit.Image("line", "white", CardWidth - 60, 2).Tinted(Theme.Muted.WithAlpha(0.3f)).At(0, -10).Bind(out panel.cardLine),
         new Node("pig",
             Kit.Glow("fx", Theme.Gold.WithAlpha(0.5f), 170).At(-240, -80).Pulsing().Hidden().Bind(out panel.m_pig_fxobj),
@@ -186,7 +194,8 @@ public sealed partial class GameClearPanel
                 Kit.Text("Label_num", "", 32, 120).Tinted(Theme.Gold).Aligned(TextAlign.Left).At(-14, 0)
                     .Bind(out panel.m_pig_mycarat)).At(200, -80),
             // Under the gauge, where there is room for the words that say what the countdown counts.
-            Kit.Text("Label_time", "", 20, 260).Tinted(Theme.Gold).At(-50, -126).Hidden().Bind(out panel.m_pig_time)).Bind(out panel.m_pig))
+            Kit.Text("Label_time", "", 20, 260).Tinted(Theme.Gold).At(-50, -126).Hidden().Bind(out panel.m_pig_time))
+            .With(new ReadingOrder { Pointing = ["gauge/Fill"] }).Bind(out panel.m_pig))
         .With(new ClipPlayer());
 
     private static Node Bottom(GameClearPanel panel) => new Node("btn_2",

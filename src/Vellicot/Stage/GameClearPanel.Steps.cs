@@ -260,7 +260,7 @@ public sealed partial class GameClearPanel
     private IEnumerable<Wait> PlayPigAni(int star)
     {
         var carats = m_pig_carats[star];
-        var clip = PigCaratClips[star];
+        var clip = (World.Localization.IsRightToLeft ? PigCaratClipsFromTheRight : PigCaratClips)[star];
         carats.Active = true;
         carats.Get<ClipPlayer>().Play(clip.Name);
         if (clip.Length > 0)

@@ -103,6 +103,55 @@ public class LabelTests
         Assert.All(lit, pixel => Assert.InRange(pixel.Index % Screen.Width - Screen.Width / 2, -126, 126));
     }
 
+    /// <summary>
+    /// A letter that stacks marks, up, down or sideways, paints no further than half an em beyond its line, so that a name
+    /// sent with hundreds of accents stays in its own row of a list.
+    /// </summary>
+    [Theory]
+    [InlineData("a", '\u0301', 500)]
+    [InlineData("b", '\u0316', 500)]
+    [InlineData("c", '\u0301', 20)]
+    [InlineData("", '\u0301', 500)]
+    [InlineData("ก", '\u0e49', 300)]
+    [InlineData("x", '\u035c', 300)]
+    [InlineData("\u0628", '\u0651', 300)]
+    public void StackedMarksPaintNoFurtherThanHalfAnEmBeyondTheirLine(string letter, char mark, int marks)
+    {
+        const float Size = 26, Width = 250, Reach = Size / 2;
+        using var easel = new Easel();
+        var label = easel.Show(new Label { Text = letter + new string(mark, marks), FontSize = Size, Width = Width, Align = TextAlign.Left, Cuts = true });
+        easel.Draw();
+
+        var lit = easel.Pixels.Index().Where(pixel => pixel.Item != SKColors.Black).ToList();
+        Assert.NotEmpty(lit);
+        Assert.All(lit, pixel => Assert.InRange(Screen.Height / 2 - pixel.Index / Screen.Width, -label.DrawnSize.Y / 2 - Reach, label.DrawnSize.Y / 2 + Reach));
+        Assert.All(lit, pixel => Assert.InRange(pixel.Index % Screen.Width - Screen.Width / 2, -Width / 2 - Reach, -Width / 2 + label.DrawnSize.X + Reach));
+    }
+
+    /// <summary>The tallest letters of the languages shown, with their marks, keep every bit of their ink.</summary>
+    [Theory]
+    [InlineData("TH", "ปั้น ฟื้ ญ ฐู")]
+    [InlineData("AR", "العربيّةَ")]
+    [InlineData("HI", "र्दि कृ ह्न")]
+    [InlineData("VI", "Ỗ Ấ ậ Thưởng")]
+    [InlineData("US", "ÉÅÇ Hgjy ကြိုး")]
+    public void OrdinaryMarksAreNeverCut(string language, string text)
+    {
+        using var easel = new Easel();
+        easel.Host.World.Localization.Language = language;
+        var layout = easel.Show(new Label { Text = text, FontSize = 40 }).Layout;
+
+        foreach (var (cluster, origin) in layout.Placed)
+        {
+            foreach (var glyph in cluster.Glyphs.Where(glyph => glyph.Ink.Size.X > 0))
+            {
+                var at = origin + glyph.Offset * layout.FontSize;
+                var ink = new Rect(at + glyph.Ink.Min * layout.FontSize, at + glyph.Ink.Max * layout.FontSize);
+                Assert.Equal(ink, ink.Intersect(layout.Ink));
+            }
+        }
+    }
+
     [Fact]
     public void TagsColourTheTextUnlessSwitchedOff()
     {

@@ -85,7 +85,7 @@ public class LanguageTests(ITestOutputHelper output)
         player.Log.Errors.Clear();
     }
 
-    /// <summary>What is read first stands on the left, but on the right in Arabic; an arrow along the line turns round with it.</summary>
+    /// <summary>What is read first stands on the left, but on the right in Arabic; an arrow or a gauge along the line turns round with it.</summary>
     [Theory]
     [InlineData("shop_hearts", "bar/2/life", "bar/2/btn", null)]
     [InlineData("settings", "Button_Sound/icon", "Button_Sound/bgmObj", null)]
@@ -95,6 +95,11 @@ public class LanguageTests(ITestOutputHelper output)
     [InlineData("stage_help_2", "Paging/Button_Left", "Paging/Button_Right", "Paging/Button_Right/icon")]
     [InlineData("stage_clear", "stage_next/arrow", "stage_next/StageBtn", "stage_next/arrow")]
     [InlineData("shop_upgrade", "ball_upgrade/before", "ball_upgrade/after", "ball_upgrade/Arrow")]
+    [InlineData("achievements", "Row_stage_10/Label", "Row_stage_10/Tick", null)]
+    [InlineData("leaderboards", "Row_classic/Label", "Row_classic/Score", null)]
+    [InlineData("stage_clear", "gauge/stage/icon", "gauge/stage/Label_number", "gauge/stage/Gage/Fill")]
+    [InlineData("stage_clear", "gauge/pig/img", "gauge/pig/carat/Label_num", "gauge/pig/gauge/Fill")]
+    [InlineData("stage_clear_hundred_balls", "gauge/mode/icon", "gauge/mode/Label_number", "gauge/mode/Gage/Fill")]
     public void ArabicScreensReadFromTheRight(string shotName, string first, string then, string? arrow)
     {
         var shot = ScreensCommand.Shots.Single(shot => shot.Name == shotName);

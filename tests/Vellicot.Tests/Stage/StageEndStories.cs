@@ -611,6 +611,35 @@ public class StageEndStories
         Assert.Equal("120", pigWhenBarCame);
     }
 
+    /// <summary>The stars' carats land in the pig, on whichever side the reading order puts it.</summary>
+    [Theory]
+    [InlineData(Localization.English)]
+    [InlineData("AR")]
+    public void TheStarsCaratsLandInThePigOnEitherSide(string language)
+    {
+        using var player = new TestPlayer(TestPlayer.MachineWithFile("map/maps.txt", $"{Stage},1,0,100\r\n"));
+        player.World.Localization.Language = language;
+        player.Play(PlayMode.Stage, Stage).WaitUntilAiming().PlayTurn(10);
+        player.Game.ChangeState(Game.State.GameClear);
+        player.WaitUntil(() => player.Game.gameClearPanel?.isOpened == true, Patience);
+        var panel = player.Game.gameClearPanel!;
+        var screen = panel.Node.Get("GameClear");
+        var carats = Enumerable.Range(1, 3).Select(star => screen.Get($"pig_carats/Panel_GameClear_pig_carat_{star}")).ToArray();
+        var landed = new float?[carats.Length];
+        for (var tick = 1; !panel.IsReady && tick < Patience; tick++)
+        {
+            player.Tick();
+            for (var i = 0; i < carats.Length; i++)
+            {
+                if (carats[i].ActiveInScene)
+                    landed[i] = carats[i].UiPosition.X;
+            }
+        }
+
+        var pig = screen.Get("gauge/pig/img").UiPosition.X;
+        Assert.All(landed, x => Assert.InRange(x!.Value, pig - 20, pig + 20));
+    }
+
     [Fact]
     public void AfterADoubledPrizeAndTheReviewTheBottomBarComesOnceAndAfterThePopupsClosingTime()
     {

@@ -67,6 +67,51 @@ public class StageShopStories
         Assert.True(balls.SetEquals(player.World.Root.All<Ball>()));
     }
 
+    /// <summary>
+    /// The pause menu's heart shop and the shop it opens trade their banners: the heart shop has the square one, the
+    /// shop the bottom one, and the heart shop takes the square one back when the shop closes or sends it in front. Its
+    /// closing removes the square banner, so either way back leaves the pause menu with the same banners.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "square", "bottom", "square", "none")]
+    [InlineData(true, "square", "bottom", "square", "none", "none")]
+    public void EitherWayBackFromTheHeartShopsShopLeavesThePauseMenuWithTheSameBanners(bool throughItsHeartButton, params string[] banners)
+    {
+        using var player = new TestPlayer().Play(PlayMode.Stage, Stage, account => account.m_myjewel = 0).WaitUntilAiming();
+        var seen = new List<string>();
+        player.Click("Button_Pause");
+        Step("Panel_GamePause(Clone)/Popup/Group_Content/Sprite_Background/money/life");
+        Step("Button_Shop");
+        if (throughItsHeartButton)
+        {
+            Step($"{Shop}/Group_Content/Panel_bgTop/money/life");
+            Step($"{ShopHeartPanel.TemplateName}(Clone)/Group_Content/Sprite_Background/Button_Exit");
+            Step($"{Shop}/Group_Content/Body/Body2/Button_Exit");
+        }
+        else
+        {
+            Step($"{Shop}/Group_Content/Body/Body2/Button_Exit");
+            Step($"{ShopHeartPanel.TemplateName}(Clone)/Group_Content/Sprite_Background/Button_Exit");
+        }
+
+        Assert.Equal(banners, seen);
+        Assert.Same(player.Opened<GamePausePanel>(), PanelManager.Instance.Peek());
+
+        void Step(string button)
+        {
+            player.Click(button);
+            player.Wait(0.6f);
+            var ads = AdMgr.instance;
+            seen.Add((ads.m_Squarebanner_ison, ads.m_banner_ison) switch
+            {
+                (true, false) => "square",
+                (false, true) => "bottom",
+                (false, false) => "none",
+                _ => "both",
+            });
+        }
+    }
+
     [Fact]
     public void TheBarsShopButtonStillOpensTheShopWhenOnlyFixedBricksAreLeft()
     {

@@ -8,6 +8,13 @@ public static class RankingShots
         "벽돌왕", "Ann", "Мария", "さくら", "[ff0000]Red", "Lukas", "สมชาย", "李华", "Zoë", "Ömer", "Rahul", "Chloé", "민수",
     ];
 
+    /// <summary>Names that stack hundreds of marks above or below one letter; each must stay in its own row.</summary>
+    private static readonly string[] Stacked =
+    [
+        "m" + new string('\u0301', 500), "b" + new string('\u0316', 500), "a" + new string('\u0301', 500),
+        "c" + new string('\u0301', 20), .. Names[4..],
+    ];
+
     public static IEnumerable<Shot> All =>
     [
         PopupShots.Over("ranking-create", () =>
@@ -26,13 +33,14 @@ public static class RankingShots
         }),
         PopupShots.Over("ranking-list-world", () => OpenList(world: true)),
         PopupShots.Over("ranking-list-country", () => OpenList(world: false)),
+        PopupShots.Over("ranking-list-stacked-marks", () => OpenList(world: true, Stacked)),
     ];
 
-    private static void OpenList(bool world)
+    private static void OpenList(bool world, string[]? names = null)
     {
         var account = Account.Instance;
         (account.RankingNickname, account.RankingFlag) = ("벽돌왕", 18);
-        var rows = Names.Select((name, i) => new RankDataInfo2
+        var rows = (names ?? Names).Select((name, i) => new RankDataInfo2
         {
             Rank = i + 1,
             Stage = 320 - i * 17,

@@ -52,7 +52,7 @@ public sealed class GameServicesPanel : ReportingPanel
             Kit.Caption("Label", key, 28, 400).Aligned(TextAlign.Left).At(-260, 0),
             showsScores
                 ? Kit.Text("Score", "0", 30, 140).Tinted(Theme.Gold).At(220, 0)
-                : Kit.Icon("Tick", "icon_check", 40).Tinted(Theme.Green).At(250, 0));
+                : Kit.Icon("Tick", "icon_check", 40).Tinted(Theme.Green).At(250, 0)).With(new ReadingOrder());
         rows.Add((row, id));
         return row;
     }
