@@ -66,7 +66,7 @@ public static class StageFile
                     throw new FormatException($"Row {row} has hit points in column {column + 1} but no cell there.");
                 hitPoints[place] = int.TryParse(piece, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var hp)
                     ? hp
-                    : throw new FormatException($"\"{piece}\" is no number of hit points.");
+                    : throw new FormatException($"{OutsideText.Quote(piece)} is no number of hit points.");
             }
         }
         return [.. codes.OrderBy(cell => cell.Key.Row).ThenBy(cell => cell.Key.Column)
@@ -90,7 +90,7 @@ public static class StageFile
     public static BrickType ParseCode(string piece) =>
         Enum.TryParse(piece.Trim(), out BrickType code) && Enum.IsDefined(code)
             ? code
-            : throw new FormatException($"\"{piece}\" is no kind of cell.");
+            : throw new FormatException($"{OutsideText.Quote(piece)} is no kind of cell.");
 
     private static string[] Pieces(string line) => line.Split(',', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -68,12 +68,12 @@ public sealed class Preferences
         foreach (var member in record.EnumerateObject())
         {
             if (member.Value.ValueKind != JsonValueKind.Number || !member.Value.TryGetInt32(out var number))
-                throw new JsonException($"\"{member.Name}\" is not a whole number.");
+                throw new JsonException($"{OutsideText.Quote(member.Name)} is not a whole number.");
             if (schema is not null && !schema.ContainsKey(member.Name))
-                throw new JsonException($"\"{member.Name}\" is no key that the game writes.");
+                throw new JsonException($"{OutsideText.Quote(member.Name)} is no key that the game writes.");
             values[member.Name] = Holds(member.Name, number)
                 ? number
-                : throw new JsonException($"\"{member.Name}\" holds {number}, which the game never writes there.");
+                : throw new JsonException($"{OutsideText.Quote(member.Name)} holds {number}, which the game never writes there.");
         }
         return values;
     });
