@@ -58,8 +58,10 @@ internal sealed class JsonFieldReader(JsonElement json) : IRecordCodec
         return record;
     }
 
-    /// <exception cref="JsonException">The member is null.</exception>
-    private JsonElement Value(string key) => Member(key) ?? throw new JsonException($"\"{key}\" is null, which its writer never writes.");
+    /// <exception cref="JsonException">The member is missing or null.</exception>
+    private JsonElement Value(string key) => Member(key) ?? throw new JsonException(json.TryGetProperty(key, out _)
+        ? $"\"{key}\" is null, which its writer never writes."
+        : $"It lacks \"{key}\", which its writer always writes.");
 
     private JsonElement? Member(string key)
     {
