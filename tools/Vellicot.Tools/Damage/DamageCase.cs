@@ -31,7 +31,8 @@ internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Se
             return $"stopped with code {run.ExitCode} before it came up: {FirstLine(run.Errors)}";
         if (run.ExitCode != 0)
             return run.ExitCode is { } code ? $"closed with code {code}: {FirstLine(run.Errors)}" : "hung on closing and was killed";
-        return Lost(path, damaged, sound) ?? NotSavedAgain(path) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder);
+        return Lost(path, damaged, sound) ?? NotSavedAgain(path) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder)
+            ?? (Harm.LeftWhatItLinksTo(path, original) ? null : "what the link leads to was changed");
     }
 
     private static bool IsCleanRefusal(string errors) =>
