@@ -50,17 +50,23 @@ public sealed class DiskTests : IDisposable
         Assert.Equal<byte>([1, 2, 3], Directory.GetFiles(folder.Root).SelectMany(File.ReadAllBytes).Order());
     }
 
-    [Fact]
-    public void ARecordThatCannotBeReachedIsAnErrorAndNotAMissingOne()
+    /// <summary>A write never takes the place of a folder or a link that leads to no file; the link is moved aside itself.</summary>
+    [Theory]
+    [InlineData(NotFiles.Folder)]
+    [InlineData(NotFiles.LinkToFolder)]
+    [InlineData(NotFiles.LinkToNothing)]
+    public void ARecordThatCannotBeReachedIsAnErrorAndNotAMissingOne(string kind)
     {
-        Directory.CreateDirectory(folder[Key]);
+        Assert.SkipWhen(OperatingSystem.IsWindows() && kind != NotFiles.Folder, "Links are not files there.");
+        NotFiles.Make(kind, folder[Key]);
 
         Assert.ThrowsAny<IOException>(() => Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
         Assert.ThrowsAny<IOException>(() => Store.Write(Key, [1]));
+        Assert.True(NotFiles.Is(kind, folder[Key]));
 
         // Set aside, the folder leaves the record's place free for the next write.
         Store.SetAside(Key);
-        Assert.True(Directory.Exists(folder[$"{Key}~damaged-1"]));
+        Assert.True(NotFiles.Is(kind, folder[$"{Key}~damaged-1"]));
         Store.Write(Key, [1]);
         Assert.Equal([1], Store.Read(Key, SaveDataUtility.MaxPlayerBytes));
     }

@@ -5,6 +5,9 @@ public sealed class StartTests : IDisposable
 {
     private const string LinkLoop = "a link to itself", LinkToNothing = "a link to nothing";
 
+    /// <summary>The analytics event of the lobby's opening.</summary>
+    private const string LobbyStart = "\"event\":\"B_Lobby_Start\"";
+
     private readonly TempFolder data = new();
 
     public void Dispose() => data.Dispose();
@@ -88,6 +91,8 @@ public sealed class StartTests : IDisposable
     [InlineData(NotFiles.Pipe)]
     [InlineData(NotFiles.LinkToZeros)]
     [InlineData(NotFiles.Huge)]
+    [InlineData(NotFiles.LinkToFolder)]
+    [InlineData(NotFiles.LinkToNothing)]
     public void APlayerRecordThatIsNoFileIsSetAsideAndTheGameGoesOnAndEndsWhenAsked(string kind)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes and devices are not files there, and it has no such signal.");
@@ -110,6 +115,8 @@ public sealed class StartTests : IDisposable
     [InlineData(NotFiles.Pipe)]
     [InlineData(NotFiles.LinkToZeros)]
     [InlineData(LinkLoop)]
+    [InlineData(NotFiles.LinkToFolder)]
+    [InlineData(NotFiles.LinkToNothing)]
     public void ADamagedLastGoodCopyBesideAWholeRecordIsSetAsideAndMadeAnew(string kind)
     {
         Assert.SkipWhen(OperatingSystem.IsWindows(), "Pipes, devices and links are not files there.");
@@ -145,6 +152,50 @@ public sealed class StartTests : IDisposable
         });
         Assert.False(Path.Exists($"{copy}~new"));
         Assert.DoesNotContain("SaveDataManager.Save", game.Log, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A link in the place of the player record or of the stage in progress is moved aside itself, what it leads to is
+    /// left as it was, and the game goes on from the last good copy; no later save takes the link's place again.
+    /// </summary>
+    [Theory]
+    [InlineData(SaveDataUtility.PlayerKey, NotFiles.LinkToFolder)]
+    [InlineData(SaveDataUtility.PlayerKey, NotFiles.LinkToNothing)]
+    [InlineData(SaveDataUtility.StageKey, NotFiles.LinkToFolder)]
+    [InlineData(SaveDataUtility.StageKey, NotFiles.LinkToNothing)]
+    public void ALinkInARecordsPlaceIsMovedAsideAndTheGameGoesOnFromTheLastGoodCopy(string key, string kind)
+    {
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Links are not files there.");
+        const int LastCleared = 41;
+        byte[] record;
+        using (var player = new Vellicot.Tools.TestPlayer().Boot())
+        {
+            (player.Account.lastclearstage, player.Account.m_firstAttendance) = (LastCleared, false);
+            SaveDataUtility.Save();
+            record = player.Machine.Records.Read(SaveDataUtility.PlayerKey)!;
+        }
+        var records = Directory.CreateDirectory(data["records"]).FullName;
+        File.WriteAllBytes(Path.Combine(records, SaveDataUtility.LastGoodKey), record);
+        if (key != SaveDataUtility.PlayerKey)
+            File.WriteAllBytes(Path.Combine(records, SaveDataUtility.PlayerKey), record);
+        var place = Path.Combine(records, key);
+        NotFiles.Make(kind, place);
+
+        var analytics = Path.Combine(data.Root, "logs", "analytics.jsonl");
+        for (var start = 1; start <= 2; start++)
+        {
+            using var game = new GameProcess(data.Root);
+            game.WaitUntil(
+                () => File.Exists(analytics) && File.ReadLines(analytics).Count(line => line.Contains(LobbyStart, StringComparison.Ordinal)) == start,
+                "the lobby");
+            Assert.Equal(0, game.Terminate());
+        }
+
+        Assert.True(NotFiles.Is(kind, $"{place}~damaged-1"));
+        Assert.False(Path.Exists($"{place}~damaged-2"));
+        Assert.False(new FileInfo(place).LinkTarget is not null || Directory.Exists(place));
+        var stored = SaveData.Read(File.ReadAllBytes(Path.Combine(records, SaveDataUtility.PlayerKey)));
+        Assert.Equal(LastCleared, stored.level);
     }
 
     [Fact]

@@ -110,6 +110,22 @@ public class CellToolTests
         Assert.Equal((Pictures.Square, 6, CellKind.Triangle), (bench[2, 2].Picture, bench[2, 2].Number, bench[2, 2].Kind));
     }
 
+    /// <summary>A hidden number pasted only hides the target's number, which keeps its hit points and colour.</summary>
+    [Fact]
+    public void AHiddenNumberPastedHidesTheTargetsNumberAndKeepsItsHitPoints()
+    {
+        var bench = new Bench().Use("Btn_Brick5", (1, 1)).Use("Btn_Brick0", (2, 2)).Use("MultiNum2", (2, 2));
+        (bench[1, 1].Number, bench[2, 2].Number) = (3, 7);
+        Assert.Equal((Pictures.AltSquare, false, 3), (bench[1, 1].Picture, bench[1, 1].NumberShown, bench[1, 1].Number));
+
+        bench.Use("BtnCopy2", (1, 1), (2, 2));
+        Assert.Equal((false, 7, true), (bench[2, 2].NumberShown, bench[2, 2].Number, bench[2, 2].Green));
+
+        bench.Editor.fileName = "5";
+        bench.Use("BtnSave");
+        Assert.Equal([3, 7], bench.Saved("5").Where(cell => cell.bricktype == BrickType.Normal).Select(cell => cell.hp).Order());
+    }
+
     [Fact]
     public void AWallKeepsTheKindAndIsSavedAsAnEmptyCell()
     {

@@ -264,8 +264,12 @@ public sealed partial class MapEditor
             return;
         }
         var source = copied!;
-        if (cell.NumberShown)
-            (cell.NumberShown, cell.Number, cell.Green) = (source.NumberShown, source.Number, source.Green);
+
+        // A hidden number only hides the target's, whose hit points stay: a square that shows no number still keeps them.
+        if (cell.NumberShown && source.NumberShown)
+            (cell.Number, cell.Green) = (source.Number, source.Green);
+        else
+            cell.NumberShown = false;
         cell.Kind = source.Kind;
         (iscopyclick, Marker) = (false, null);
     }

@@ -38,13 +38,18 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Writes beside the file, waits until the disk has it, and only then renames it over the old one.</summary>
+    /// <summary>
+    /// Writes beside the file, waits until the disk has it, and only then renames it over the old one. Only a file, or a
+    /// link to one, is replaced: a folder, a link to a folder or a link that leads nowhere is left as it is.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         // Always the same name, so that what a killed writer leaves behind is used up by the next write.
         var pending = $"{path}~new";
         try
         {
+            if (Path.Exists(path) && !IsFile(path))
+                throw new IOException($"{path} is no file, and is left as it is.");
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             // Whatever stands under the pending name goes first: a pipe put there would make the write wait for ever.
             File.Delete(pending);
@@ -63,14 +68,17 @@ public static class AtomicFile
 
     /// <summary>
     /// Renames a damaged file, if there is one, to the first free name of the form "name~damaged-1". A folder in the
-    /// place of a file is moved aside whole, with what it holds.
+    /// place of a file is moved aside whole, with what it holds. A link is moved itself, whatever it leads to, and what it
+    /// leads to is never touched.
     /// </summary>
     public static void SetAside(string path)
     {
+        // A link that leads nowhere exists too, so that no name in use is taken as free.
         var free = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}~damaged-{number}").First(name => !Path.Exists(name));
         try
         {
-            if (new FileInfo(path) is { LinkTarget: null } && Directory.Exists(path))
+            // A folder's move renames the link to a folder, not the folder, where a file's move refuses it.
+            if (Directory.Exists(path))
                 Directory.Move(path, free);
             else
                 File.Move(path, free, overwrite: false);
@@ -84,6 +92,11 @@ public static class AtomicFile
             throw new IOException(error.Message, error);
         }
     }
+
+    /// <summary>A file, or a link that leads to one through any number of links. A link that leads nowhere exists, and is none.</summary>
+    private static bool IsFile(string path) => new FileInfo(path).LinkTarget is null
+        ? !Directory.Exists(path)
+        : File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: true } target && !Directory.Exists(target.FullName);
 
     /// <summary>The system would take a name only up to a null character, and so another file.</summary>
     private static void CheckName(string path)

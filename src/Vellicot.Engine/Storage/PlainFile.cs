@@ -5,7 +5,8 @@ namespace Vellicot.Engine;
 
 /// <summary>
 /// Regular files, and nothing else, opened without waiting: a pipe in the place of a file would otherwise hold the game
-/// until another program opened its other end. A link is followed; whatever it leads to must be a regular file.
+/// until another program opened its other end. A link is followed; whatever it leads to must be a regular file, and a
+/// link that leads nowhere is none: it is not taken for a missing file, nor made into one by a writer.
 /// </summary>
 internal static partial class PlainFile
 {
@@ -59,6 +60,10 @@ internal static partial class PlainFile
             stream.Dispose();
             throw NotAFile(path);
         }
+
+        // Only a link that leads nowhere is there and cannot be opened as missing.
+        if (stream is null && Path.Exists(path))
+            throw new DamagedFileException($"{path} is a link that leads nowhere.");
         if (access == FileAccess.Write)
             stream?.Seek(0, SeekOrigin.End);
         return stream;

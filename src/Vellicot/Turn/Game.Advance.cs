@@ -10,6 +10,9 @@ public sealed partial class Game
     /// <summary>Trial layouts, with numbers above this, stand still.</summary>
     private const int LastMovingStage = 9999;
 
+    /// <summary>A tenth of a world unit above the start line, the height from which an advance sets the shields.</summary>
+    private const float ShieldAlignLine = BoardGrid.StartLine + 0.1f * Screen.UnitsPerWorldUnit;
+
     /// <summary>The pause after a move that brought nothing into view.</summary>
     private const float EmptyMoveSeconds = 0.5f;
 
@@ -160,10 +163,13 @@ public sealed partial class Game
         SoundManager.Instance.PlayEffect(SoundManager.EffectType.sound_brick_missileplus);
     }
 
-    /// <summary>Sets the shields of rows still above the start line, so that neighbouring rows come in alternately.</summary>
+    /// <summary>
+    /// Sets the shields from a row above the start line on, so that neighbouring rows come in alternately. The row just
+    /// above the line keeps its phase, and comes into view in step with the row below it.
+    /// </summary>
     private void AlignHiddenShields()
     {
-        foreach (var brick in Bricks.Where(IsShieldAboveStartLine))
+        foreach (var brick in Bricks.Where(brick => IsShieldAboveStartLine(brick) && brick.Node.BoardY() >= ShieldAlignLine))
         {
             if (brick.changemode == (int.IsOddInteger(brick.currentline) == m_onoff_start))
                 brick.TurnChange(together_ani: false);

@@ -181,17 +181,17 @@ public sealed class TurnTests
             .Order());
     }
 
-    /// <summary>Of two shield rows still out of sight, the lower one just above the start line, each kind comes in alternately.</summary>
+    /// <summary>
+    /// An advance sets the shields from a row above the start line on; the row just above it keeps its phase and comes
+    /// into view in step with the row below it. The column of shields reads from row 8 down to row 6.
+    /// </summary>
     [Fact]
-    public void HiddenShieldRowsComeInAlternatelyTheOneJustAboveTheStartLineToo()
+    public void ShieldsFromARowAboveTheStartLineOnAreSetAtAnAdvanceTheRowJustAboveItIsNot()
     {
-        const string TwoShieldRows = """
-                .     .     .     .     .     .     .     .     .     .     .
-                .     .     .     .     .     .     .     .     .     .     .
-                .     .     .     .     .     .     .     .     .     .     .
-             o999    .  x999    .     .     .     .     .     .     .     .
-             o999    .  x999    .     .     .     .     .     .     .     .
-                .     .     .     .     .     .     .     .     .     .     .
+        const string ThreeShieldRows = """
+              o50     .     .     .     .     .     .     .     .     .     .
+              o50     .     .     .     .     .     .     .     .     .     .
+              o50     .     .     .     .     .     .     .     .     .     .
                 .     .     .     .     .     .     .     .     .     .     .
                 .     .     .     .     .     .     .     .     .     .     .
                 .     .     .     .     .     .     .     .     .     .     .
@@ -199,16 +199,18 @@ public sealed class TurnTests
                 .     .     .     .     .     .     .     .     .     .     .
                 .     .     .     .     .     .     .     .     .     .   999
             """;
-        using var player = TestPlayer.AtStage(3, TwoShieldRows);
-        var shields = player.Game.Bricks.Where(brick => brick.brickType.HasShield()).ToList();
-        Assert.All(shields, brick => Assert.False(brick.Node.Active));
+        using var player = TestPlayer.AtStage(3, ThreeShieldRows);
+        var column = player.Game.Bricks.Where(brick => brick.brickType.HasShield()).OrderByDescending(brick => brick.currentline).ToList();
+        Assert.Equal([9, 8, 7], column.Select(brick => brick.currentline));
 
-        foreach (var shot in new[] { 50f, -45f, 55f })
+        List<string> phases = [];
+        foreach (var shot in new[] { 50f, 55f })
         {
             player.PlayTurn(shot);
-            foreach (var column in shields.GroupBy(brick => brick.Node.UiPosition.X))
-                Assert.Single(column, brick => brick.changemode);
+            phases.Add(string.Join(' ', column.Select(brick => brick.changemode ? "open" : "shut")));
         }
+
+        Assert.Equal(["shut shut shut", "open open open"], phases);
     }
 
     [Fact]

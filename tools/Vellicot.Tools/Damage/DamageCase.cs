@@ -33,7 +33,8 @@ internal sealed record DamageCase(int Number, StoredFile File, Harm Harm, int Se
         if (run.ExitCode != 0)
             return run.ExitCode is { } code ? $"closed with code {code}: {FirstLine(run.Errors)}" : "hung on closing and was killed";
         return Lost(path, damaged, sound) ?? NotSavedAgain(path) ?? ChangedCounts(baseline, folder, bytes) ?? LostStage(baseline, folder)
-            ?? (Harm == Harm.MomentsAhead ? MomentsAhead.Beyond(path, File) : null);
+            ?? (Harm == Harm.MomentsAhead ? MomentsAhead.Beyond(path, File) : null)
+            ?? (Harm.LeftWhatItLinksTo(path, original) ? null : "what the link leads to was changed");
     }
 
     private static bool IsCleanRefusal(string errors) =>

@@ -17,6 +17,12 @@ internal enum Harm
     DeviceLink,
     Pipe,
 
+    /// <summary>A link to a folder beside the file, which holds the file's bytes and must be left as it is.</summary>
+    FolderLink,
+
+    /// <summary>A link to a name beside the file where nothing is, and where nothing may be made.</summary>
+    DanglingLink,
+
     /// <summary>A lone surrogate escape, high or low, written into a key.</summary>
     LoneSurrogateInKey,
 
@@ -53,8 +59,23 @@ internal static class Harms
     /// <summary>Stands for the escape while the text is built, as a JSON writer would not write it.</summary>
     private const string SurrogateMark = "~lone-surrogate~";
 
+    /// <summary>Added to the file's name to name what a link leads to.</summary>
+    private const string LinkedSuffix = ".linked";
+
     /// <summary>A thing in place of a file that must never be opened by this tool: a read would not end.</summary>
-    public static bool LeavesNoFile(this Harm harm) => harm is Harm.Folder or Harm.DeviceLink or Harm.Pipe;
+    public static bool LeavesNoFile(this Harm harm) => harm is Harm.Folder or Harm.DeviceLink or Harm.Pipe or Harm.FolderLink or Harm.DanglingLink;
+
+    /// <summary>What a link that the harm made leads to is as it was made: the folder with the file's bytes, or nothing.</summary>
+    public static bool LeftWhatItLinksTo(this Harm harm, string path, byte[] original)
+    {
+        var linked = path + LinkedSuffix;
+        return harm switch
+        {
+            Harm.FolderLink => Directory.GetFileSystemEntries(linked) is [var kept] && File.ReadAllBytes(kept).SequenceEqual(original),
+            Harm.DanglingLink => !Path.Exists(linked),
+            _ => true,
+        };
+    }
 
     /// <summary>The harm can befall the file: moments are moved only in files that hold them.</summary>
     public static bool Fits(this Harm harm, StoredFile file) => harm != Harm.MomentsAhead || MomentsAhead.Holds(file);
@@ -76,6 +97,15 @@ internal static class Harms
             case Harm.Pipe:
                 File.Delete(path);
                 MakePipe(path);
+                return;
+            case Harm.FolderLink:
+                var folder = Directory.CreateDirectory(path + LinkedSuffix).FullName;
+                File.Move(path, Path.Combine(folder, Path.GetFileName(path)));
+                File.CreateSymbolicLink(path, folder);
+                return;
+            case Harm.DanglingLink:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, Path.GetFullPath(path + LinkedSuffix));
                 return;
             case Harm.Huge:
                 using (var file = new FileStream(path, FileMode.Append))
