@@ -88,6 +88,7 @@ public class RecordRangeTests
             .SelectMany(row => Enumerable.Range(1, UIChangeFlagPanel.CellsPerRow).Select(cell => UIChangeFlagPanel.FlagOfCell(row, cell)))
             .Where(UIChangeFlagPanel.Offers).ToList();
         Assert.Equal([.. Enumerable.Range(1, CountryFlags.LastFlag), CountryFlags.NoCountry], offered);
+        Assert.Equal("one of 0 to 193, 255", RecordRanges.Player["rankflag"].ToString());
         foreach (var flag in offered)
         {
             picker.OnChangeFlag(flag);
