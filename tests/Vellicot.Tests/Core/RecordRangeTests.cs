@@ -30,7 +30,8 @@ public class RecordRangeTests
         { "clearstar", -1, 1 },
         { "stagename", 0, 3000 },
         { "stagename", 3001, 1 },
-        { "rankflag", 176, 255 },
+        { "rankflag", 194, CountryFlags.LastFlag },
+        { "rankflag", 254, CountryFlags.NoCountry },
         { "reviewcount", 11, 10 },
         { "adcount_new", -1, StartManager.FirstAdPace },
         { "heartcount", -1, int.MaxValue },
@@ -73,6 +74,28 @@ public class RecordRangeTests
             var bytes = player.Machine.Records.Read("probe")!;
             var damage = Save_Stage.Read(bytes).Damage(lastCleared: 0) ?? "";
             Assert.Equal((key, whole), (key, !damage.Contains($"\"{key}\" holds", StringComparison.Ordinal)));
+        }
+    }
+
+    /// <summary>The picker offers more flags than the country table names; each of them is stored and reads back whole.</summary>
+    [Fact]
+    public void EveryFlagThePickerOffersReadsBack()
+    {
+        using var player = SaveTests.Veteran().OpenEmptyScene();
+        var picker = PanelUtility.CreatePanel<UIChangeFlagPanel>(UIChangeFlagPanel.TemplateName)!;
+        picker.Open(1);
+        var offered = Enumerable.Range(0, UIChangeFlagPanel.RowCount)
+            .SelectMany(row => Enumerable.Range(1, UIChangeFlagPanel.CellsPerRow).Select(cell => UIChangeFlagPanel.FlagOfCell(row, cell)))
+            .Where(UIChangeFlagPanel.Offers).ToList();
+        Assert.Equal([.. Enumerable.Range(1, CountryFlags.LastFlag), CountryFlags.NoCountry], offered);
+        Assert.Equal("one of 0 to 193, 255", RecordRanges.Player["rankflag"].ToString());
+        foreach (var flag in offered)
+        {
+            picker.OnChangeFlag(flag);
+            SaveDataUtility.Save();
+            var stored = SaveData.Read(player.Machine.Records.Read(SaveDataUtility.PlayerKey)!);
+            Assert.Equal((flag, true), (stored.rankflag, stored.IsWhole));
+            Assert.Equal(player.Machine.Records.Read(SaveDataUtility.PlayerKey), player.Machine.Records.Read(SaveDataUtility.LastGoodKey));
         }
     }
 

@@ -61,12 +61,33 @@ public sealed record FieldRange(FieldKind Kind, double Min = 0, double Max = 0)
 
     public override string ToString() => Kind switch
     {
-        FieldKind.Number when Only is not null => $"one of {string.Join(", ", Only.Order())}",
+        FieldKind.Number when Only is not null => $"one of {string.Join(", ", Runs(Only))}",
         FieldKind.Number => $"{Min} to {Max}",
         FieldKind.List => $"at most {Most} entries",
         _ when Words is not null => $"one of {string.Join(", ", Words.Order(StringComparer.Ordinal))}",
         _ => "a text",
     };
+
+    /// <summary>The values in order, each run of neighbours as its first and its last, so that a long set reads in a line.</summary>
+    private static IEnumerable<string> Runs(IEnumerable<int> values)
+    {
+        int? first = null, last = null;
+        foreach (var value in values.Order())
+        {
+            if (last + 1 == value)
+            {
+                last = value;
+                continue;
+            }
+            if (first is { } from)
+                yield return Run(from, last!.Value);
+            (first, last) = (value, value);
+        }
+        if (first is { } start)
+            yield return Run(start, last!.Value);
+
+        static string Run(int from, int to) => from == to ? $"{from}" : $"{from} to {to}";
+    }
 }
 
 /// <summary>The rows of one stored record's fields, by the key each field is stored under.</summary>

@@ -5,6 +5,9 @@ public static class CountryFlags
 {
     public const int NoCountry = 255;
 
+    /// <summary>The highest flag that the picker offers; the table of country codes names fewer.</summary>
+    public const int LastFlag = 193;
+
     /// <summary>The country codes of each flag, eight flags a line, from number 0.</summary>
     private static readonly string[] Codes =
     [
@@ -35,8 +38,8 @@ public static class CountryFlags
     /// <summary>Flags whose usual two letters are not how their entry above begins.</summary>
     private static readonly Dictionary<string, string> Respellings = new() { ["GRD"] = "GD", ["EL GR"] = "GR", ["MLT"] = "MT" };
 
-    /// <summary>Every number that a flag is stored as: those of the flags, and the one for no country.</summary>
-    public static IEnumerable<int> Numbers => [.. Enumerable.Range(0, Codes.Length), NoCountry];
+    /// <summary>Every number that a flag is stored as: 0 for none chosen yet, the flags up to the last, and the one for no country.</summary>
+    public static IEnumerable<int> Numbers => [.. Enumerable.Range(0, LastFlag + 1), NoCountry];
 
     /// <summary>The flag of an upper-case code of two or three letters.</summary>
     public static int Of(string country) =>

@@ -11,7 +11,7 @@ public sealed class UIChangeFlagPanel : ReportingPanel
     public const int CellsPerRow = 8;
 
     /// <summary>The first number after the last flag; in the picker it stands for the flag of no country.</summary>
-    private const int PastLastFlag = 194;
+    private const int PastLastFlag = CountryFlags.LastFlag + 1;
 
     private const float Width = 680, Height = 1040, RowHeight = 84, ListHeight = 800, VisibleRows = 11;
 
@@ -34,6 +34,9 @@ public sealed class UIChangeFlagPanel : ReportingPanel
 
     /// <summary>The flag a cell shows: 194 stands for the flag of no country, and 195 to 254 show nothing.</summary>
     public static int FlagOfCell(int row, int cell) => Math.Max(row, 0) * CellsPerRow + cell is var flag && flag == PastLastFlag ? CountryFlags.NoCountry : flag;
+
+    /// <summary>Whether a cell showing this flag can be chosen; the others are hidden.</summary>
+    public static bool Offers(int flag) => flag is < PastLastFlag or CountryFlags.NoCountry;
 
     public void Open(int _)
     {
@@ -79,7 +82,7 @@ public sealed class UIChangeFlagPanel : ReportingPanel
             {
                 var flag = FlagOfCell(idx, cell);
                 var node = Node.Get($"Stage-{cell}");
-                node.Active = flag is < PastLastFlag or CountryFlags.NoCountry;
+                node.Active = Offers(flag);
                 node.Get<TextureWidget>("texture").selectTextureNum = flag;
                 node.Get("cover").Active = flag != mine;
                 node.Get("selected").Active = flag == mine;
