@@ -38,7 +38,7 @@ public sealed class JsonTable<T>(string path) where T : new()
         catch (DamagedFileException error)
         {
             AtomicFile.SetAside(path);
-            Console.Error.WriteLine($"{path} is damaged and has been set aside: {error.Message}");
+            Console.Error.WriteLine(OutsideText.OneLine($"{OutsideText.Quote(path)} is damaged and has been set aside: {error.Message}"));
             return new T();
         }
     }

@@ -180,7 +180,7 @@ public sealed class RankingServer : IDisposable
         }
         catch (ArgumentException error)
         {
-            Console.Error.WriteLine($"ranking: dropped a reply to {peer.Address}: {error.Message}");
+            Console.Error.WriteLine(OutsideText.OneLine($"ranking: dropped a reply to {peer.Address}: {error.Message}"));
         }
     }
 
@@ -193,7 +193,7 @@ public sealed class RankingServer : IDisposable
         }
         catch (ProtocolException error)
         {
-            Console.Error.WriteLine($"ranking: refused a payload from {peer.Address}: {error.Message}");
+            Console.Error.WriteLine(OutsideText.OneLine($"ranking: refused a payload from {peer.Address}: {error.Message}"));
             return;
         }
         foreach (var message in messages)

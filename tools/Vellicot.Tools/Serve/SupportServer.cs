@@ -175,7 +175,7 @@ public sealed class SupportServer : IAsyncDisposable
                 sizes[reward] = bytes = JsonSerializer.SerializeToUtf8Bytes(reward).Length + 1;
             if (bytes > MaxRewardsBytes - EmptyRewardsBytes)
             {
-                Console.Error.WriteLine($"The grant {key[..Math.Min(key.Length, 80)]} is not sent: it is larger than a reply may be ({MaxRewardsBytes} bytes).");
+                Console.Error.WriteLine($"The grant {OutsideText.Quote(key)} is not sent: it is larger than a reply may be ({MaxRewardsBytes} bytes).");
                 continue;
             }
             (CollectionsMarshal.GetValueRefOrAddDefault(byId, grant.csName, out _) ??= []).Add(new Sendable(key, reward, bytes));
@@ -194,7 +194,7 @@ public sealed class SupportServer : IAsyncDisposable
         }
         catch (IOException error)
         {
-            Console.Error.WriteLine($"{grantsPath} cannot be used, so nothing is granted: {error.Message}");
+            Console.Error.WriteLine(OutsideText.OneLine($"{OutsideText.Quote(grantsPath)} cannot be used, so nothing is granted: {error.Message}"));
             return [];
         }
     }
