@@ -29,7 +29,8 @@ internal static class Program
         var names = command.Options.SelectMany(option => option.Aliases.Append(option.Name)).Where(name => name.StartsWith('-')).ToHashSet();
         dataDir.Validators.Add(result =>
         {
-            if (result.Tokens.Any(token => token.Value.Length == 0 || names.Contains(token.Value)))
+            // Each "--data-dir" needs a folder after it, the last one too, which the parser would pass over.
+            if (result.IdentifierTokenCount > result.Tokens.Count || result.Tokens.Any(token => token.Value.Length == 0 || names.Contains(token.Value)))
                 result.AddError("--data-dir needs the name of a folder.");
         });
         command.SetAction(options => (int)Start(options.GetRequiredValue(dataDir), options.GetValue(editor)));

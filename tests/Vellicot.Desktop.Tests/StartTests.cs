@@ -17,11 +17,12 @@ public sealed class StartTests : IDisposable
 
     /// <summary>An empty folder name would read the settings of whatever folder the game is started in.</summary>
     [Theory]
-    [InlineData("")]
+    [InlineData("", "--editor")]
     [InlineData("--editor")]
-    public void ADataFolderOptionWithoutAFolderIsRefused(string folder)
+    [InlineData("new", "--data-dir")]
+    public void ADataFolderOptionWithoutAFolderIsRefused(string folder, params string[] options)
     {
-        using var game = new GameProcess(folder, options: folder.Length > 0 ? [] : ["--editor"]);
+        using var game = new GameProcess(folder == "new" ? data["new"] : folder, options: options);
 
         Assert.Equal(2, game.WaitForExit());
         Assert.Equal("Vellicot: --data-dir needs the name of a folder. See --help.", game.Errors.TrimEnd());
