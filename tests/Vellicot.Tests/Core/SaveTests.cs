@@ -75,7 +75,9 @@ public class SaveTests
 
         Assert.Equal(good, records.Read("SaveData"));
         Assert.Equal(damaged, Assert.Single(records.Damaged).Bytes);
-        Assert.StartsWith("SaveDataManager.Load Exception: ", Assert.Single(player.Log.Warnings));
+        Assert.Collection(player.Log.Warnings,
+            why => Assert.StartsWith("SaveDataManager.Load Exception: ", why),
+            moved => Assert.EndsWith(" has been set aside.", moved));
     }
 
     [Fact]
@@ -338,7 +340,9 @@ public class SaveTests
 
         Assert.False(Account.Instance.m_loadstage_success);
         Assert.Equal(stored, Assert.Single(records.Damaged).Bytes);
-        Assert.StartsWith("SaveDataManager.Load_Stage Exception: ", Assert.Single(player.Log.Warnings));
+        Assert.Collection(player.Log.Warnings,
+            why => Assert.StartsWith("SaveDataManager.Load_Stage Exception: ", why),
+            moved => Assert.EndsWith(" has been set aside.", moved));
     }
 
     /// <summary>The stored snapshot with its first unit copied over and over into all of the given count.</summary>

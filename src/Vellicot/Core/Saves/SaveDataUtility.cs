@@ -116,7 +116,7 @@ public static class SaveDataUtility
         if (damage is null)
             return snapshot;
         Warn(nameof(Load_Stage), damage);
-        Attempt(nameof(Load_Stage), () => Store.SetAside(key));
+        SetAside(nameof(Load_Stage), key);
         return null;
     }
 
@@ -146,8 +146,15 @@ public static class SaveDataUtility
     {
         var record = Load(key);
         if (record is { IsWhole: false })
-            Attempt(nameof(Load), () => Store.SetAside(key));
+            SetAside(nameof(Load), key);
         return record;
+    }
+
+    /// <summary>Moves a damaged record out of the way of the next save, and says so; the warning before it said why.</summary>
+    private static void SetAside(string operation, string key)
+    {
+        if (Attempt(operation, () => Store.SetAside(key)))
+            World.Current.Log.Warning($"{key} has been set aside.");
     }
 
     private static bool Write(string operation, string key, IStoredRecord? record, int maxBytes) => Attempt(operation, () =>
