@@ -82,9 +82,6 @@ public sealed partial record Settings
         var path = Path.Combine(dataPath, FileName);
         try
         {
-            // A link that leads to nothing is no missing file: whoever made it meant settings to be there.
-            if (new FileInfo(path) is { LinkTarget: { } target } && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } end && !Path.Exists(end.FullName))
-                throw new CannotStartException($"{OutsideText.Quote(path)} is a link to {OutsideText.Quote(target)}, which leads to no file. Correct or delete it.");
             return AtomicFile.Read(path, MaxBytes) is { } bytes ? Parse(bytes, dataPath) : new Settings();
         }
         catch (DamagedFileException error)

@@ -63,7 +63,7 @@ internal static partial class PlainFile
 
         // Only a link that leads nowhere is there and cannot be opened as missing.
         if (stream is null && Path.Exists(path))
-            throw new DamagedFileException($"{path} is a link that leads nowhere.");
+            throw new DamagedFileException($"{OutsideText.Quote(path)} is a link to {OutsideText.Quote(new FileInfo(path).LinkTarget)}, which leads to no file.");
         if (access == FileAccess.Write)
             stream?.Seek(0, SeekOrigin.End);
         return stream;
